@@ -1,0 +1,59 @@
+namespace Purrlour.Engine;
+
+/// <summary>A sound of known length whose samples are made only when someone is going to hear them.</summary>
+public sealed class AudioClip : IAsset<AudioClip>
+{
+    public const int SampleRate = 48_000;
+
+    private readonly Func<float[]> render;
+    private readonly Lock gate = new();
+    private Task<short[]>? samples;
+
+    /// <summary>A clip of the given samples, left and right in turn if there are two channels.</summary>
+    public AudioClip(string name, float[] samples, int channels = 1)
+        : this(name, samples.Length / channels, channels, loops: false, () => samples)
+    {
+    }
+
+    internal AudioClip(string name, int frames, int channels, bool loops, Func<float[]> render)
+    {
+        (Name, Frames, Channels, Loops) = (name, frames, channels, loops);
+        this.render = render;
+    }
+
+    public string Name { get; }
+
+    public int Frames { get; }
+
+    public int Channels { get; }
+
+    /// <summary>Whether the clip was written to run from its end into its start without a seam.</summary>
+    public bool Loops { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length => (float)Frames / SampleRate;
+
+    internal bool HoldsSamples => samples is not null;
+
+    /// <summary>Reads <c>folder/file.sound#name</c>, or the one piece of a <c>folder/file.music</c>.</summary>
+    public static AudioClip Read(ContentStore content, string address) =>
+        throw new SourceLocation(address, 0).Error("no such sound");
+
+    /// <summary>Makes the samples on the calling thread and keeps nothing.</summary>
+    public float[] Render() => render();
+
+    /// <summary>Lets go of the samples. What is playing plays on, and the next play makes them again.</summary>
+    public void Release()
+    {
+        lock (gate)
+            samples = null;
+    }
+
+    internal Task<short[]> RequestSamples()
+    {
+        lock (gate)
+            return samples ??= Task.Run(() => Array.ConvertAll(render(), ToSixteenBits));
+    }
+
+    internal static short ToSixteenBits(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);
+}
