@@ -1,0 +1,63 @@
+using System.Text;
+using HarfBuzzSharp;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Purrlour.Engine;
+
+/// <summary>One installed font, in its bold weight. It never changes, so all threads share it.</summary>
+internal sealed class Face
+{
+    private const int UnitsPerEm = 1024;
+
+    private readonly SKTypeface typeface;
+    private readonly Font shaper;
+
+    private Face(SKTypeface typeface)
+    {
+        this.typeface = typeface;
+        using Blob file = typeface.OpenStream(out int index).ToHarfBuzzBlob();
+        using var face = new HarfBuzzSharp.Face(file, index);
+        shaper = new Font(face);
+        shaper.SetScale(UnitsPerEm, UnitsPerEm);
+        shaper.SetFunctionsOpenType();
+    }
+
+    public static Face? Open(string family)
+    {
+        using SKFontStyleSet styles = SKFontManager.Default.GetFontStyles(family);
+        return styles.Count > 0 && styles.CreateTypeface(SKFontStyle.Bold) is { } bold ? new Face(bold) : null;
+    }
+
+    public bool Has(Rune rune) => shaper.TryGetNominalGlyph(rune.Value, out _);
+
+    /// <summary>A face that has no bold weight, or a thin one, is thickened, to sit well beside those that do.</summary>
+    public SKFont AtSize(float size) => new(typeface, size)
+    {
+        Embolden = typeface.FontWeight < (int)SKFontStyleWeight.SemiBold || typeface.FamilyName is "Comfortaa",
+        Hinting = SKFontHinting.None,
+        Subpixel = true,
+        BaselineSnap = false,
+    };
+
+    /// <summary>Shapes a stretch of text in one direction. The glyphs come in left-to-right order.</summary>
+    public Glyph[] Shape(string text, int start, int length, bool rightToLeft)
+    {
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(text, start, length);
+        buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+        buffer.GuessSegmentProperties();
+        shaper.Shape(buffer);
+        return
+        [
+            .. buffer.GlyphInfos.Zip(buffer.GlyphPositions, (glyph, at) => new Glyph(
+                (ushort)glyph.Codepoint,
+                (int)glyph.Cluster,
+                new Vector2(at.XOffset, -at.YOffset) / UnitsPerEm,
+                (float)at.XAdvance / UnitsPerEm)),
+        ];
+    }
+}
+
+/// <summary>A shaped glyph, measured in ems. <paramref name="Source"/> is where its characters start in the text.</summary>
+internal readonly record struct Glyph(ushort Id, int Source, Vector2 Offset, float Advance);
