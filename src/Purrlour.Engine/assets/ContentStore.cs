@@ -1,10 +1,13 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Purrlour.Engine;
 
 /// <summary>Loads assets by address, each once. Safe to use from any thread.</summary>
 /// <remarks>What is kept here is small: textures and samples are made from it on demand and have their own lifetimes.</remarks>
-public sealed class ContentStore(IContentSource source)
+/// <param name="source">Where the files are.</param>
+/// <param name="components">The assemblies, besides the engine, whose components templates may name.</param>
+public sealed class ContentStore(IContentSource source, params Assembly[] components)
 {
     private readonly ConcurrentDictionary<(Type, string), object> loaded = [];
 
@@ -12,6 +15,8 @@ public sealed class ContentStore(IContentSource source)
     private static HashSet<(Type, string)>? reading;
 
     public IContentSource Source { get; } = source;
+
+    internal ComponentCatalog Components { get; } = new(components);
 
     /// <exception cref="ContentException">The content is missing or malformed.</exception>
     public T Load<T>(string address) where T : class, IAsset<T>

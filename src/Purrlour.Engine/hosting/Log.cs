@@ -1,0 +1,26 @@
+namespace Purrlour.Engine;
+
+/// <summary>How serious a log line is.</summary>
+public enum LogLevel { Info, Warning, Error, Exception }
+
+/// <summary>One log line; only exceptions carry a stack.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace = "");
+
+/// <summary>Sends lines to the current world's listeners, or to standard error when nobody listens.</summary>
+public static class Log
+{
+    public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
+
+    public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
+
+    public static void Error(string message) => Write(new LogEntry(LogLevel.Error, message));
+
+    public static void Exception(Exception e) =>
+        Write(new LogEntry(LogLevel.Exception, $"{e.GetType().Name}: {e.Message}", e.StackTrace ?? ""));
+
+    private static void Write(LogEntry entry)
+    {
+        if (World.CurrentOrNull?.TryLog(entry) != true && entry.Level != LogLevel.Info)
+            Console.Error.WriteLine($"{entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd());
+    }
+}

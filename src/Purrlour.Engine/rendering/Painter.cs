@@ -1,0 +1,117 @@
+using SkiaSharp;
+
+namespace Purrlour.Engine;
+
+/// <summary>What visuals draw with: a canvas, the textures of their art, and paints that are made once.</summary>
+public sealed class Painter : IDisposable
+{
+    private const int MostFilters = 512;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint paint = new();
+    private readonly Stack<float> outerAlphas = new();
+    private readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
+
+    internal Painter(TextureCache textures) => Textures = textures;
+
+    /// <summary>Its matrix is whatever the last drawing left; call <see cref="SetMatrix"/> before using it.</summary>
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public TextureCache Textures { get; }
+
+    /// <summary>The part of the surface that the picture fills.</summary>
+    public SKRect Picture { get; private set; }
+
+    public Matrix3x2 ScreenToSurface { get; private set; }
+
+    public Matrix3x2 WorldToSurface { get; private set; }
+
+    /// <summary>Multiplies everything drawn. Whoever changes it for what they hold puts it back afterwards.</summary>
+    public float Alpha { get; set; } = 1;
+
+    public void SetMatrix(in Matrix3x2 toSurface) => Canvas.SetMatrix(toSurface.ToSkia());
+
+    public void Draw(Art art, in Matrix3x2 toSurface, Color tint, bool greyscale = false)
+    {
+        if (tint.A * Alpha < 0.5f / 255 || toSurface.GetDeterminant() == 0 || !toSurface.Map(art.Bounds).IntersectsWith(Picture))
+            return;
+
+        Texture texture = Textures.Get(art, toSurface.LargestScale());
+        Draw(texture.Image, texture.Covers, toSurface, tint, greyscale);
+    }
+
+    public void Draw(
+        SKImage image, SKRect into, in Matrix3x2 toSurface, Color tint, bool greyscale = false, SKBlendMode blend = SKBlendMode.SrcOver)
+    {
+        SetMatrix(toSurface);
+        Canvas.DrawImage(image, into, Smooth, PaintFor(tint, greyscale, blend));
+    }
+
+    /// <summary>Gathers what is drawn until <see cref="EndLayer"/> and lays it down as one picture. Costly if large.</summary>
+    public void BeginLayer(SKRect surfaceBounds, Color tint, bool greyscale = false, SKBlendMode blend = SKBlendMode.SrcOver)
+    {
+        Canvas.ResetMatrix();
+        Canvas.SaveLayer(surfaceBounds, PaintFor(tint, greyscale, blend));
+        outerAlphas.Push(Alpha);
+        Alpha = 1;
+    }
+
+    public void EndLayer()
+    {
+        Canvas.Restore();
+        Alpha = outerAlphas.Pop();
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        DropFilters();
+    }
+
+    internal void Begin(SKCanvas canvas, SKRect picture, Matrix3x2 worldToScreen)
+    {
+        (Canvas, Picture, Alpha) = (canvas, picture, 1);
+        ScreenToSurface = Screen.ToSurface(picture);
+        WorldToSurface = worldToScreen * ScreenToSurface;
+        outerAlphas.Clear();
+    }
+
+    private SKPaint PaintFor(Color tint, bool greyscale, SKBlendMode blend)
+    {
+        paint.Color = tint.WithAlpha(tint.A * Alpha).ToSkia();
+        paint.BlendMode = blend;
+        paint.ColorFilter = FilterFor(paint.Color.WithAlpha(255), greyscale);
+        return paint;
+    }
+
+    private SKColorFilter? FilterFor(SKColor tint, bool greyscale)
+    {
+        if (tint == SKColors.White && !greyscale)
+            return null;
+
+        if (!filters.TryGetValue(((uint)tint, greyscale), out SKColorFilter? filter))
+        {
+            if (filters.Count >= MostFilters)
+                DropFilters();
+            filters[((uint)tint, greyscale)] = filter = greyscale ? Grey(tint) : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        }
+
+        return filter;
+    }
+
+    private static SKColorFilter Grey(SKColorF tint) => SKColorFilter.CreateColorMatrix(
+    [
+        0.299f * tint.Red, 0.587f * tint.Red, 0.114f * tint.Red, 0, 0,
+        0.299f * tint.Green, 0.587f * tint.Green, 0.114f * tint.Green, 0, 0,
+        0.299f * tint.Blue, 0.587f * tint.Blue, 0.114f * tint.Blue, 0, 0,
+        0, 0, 0, 1, 0,
+    ]);
+
+    private void DropFilters()
+    {
+        foreach (SKColorFilter filter in filters.Values)
+            filter.Dispose();
+        filters.Clear();
+    }
+}

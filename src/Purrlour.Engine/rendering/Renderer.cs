@@ -1,0 +1,130 @@
+using SkiaSharp;
+
+namespace Purrlour.Engine;
+
+/// <summary>Draws a world onto a canvas, on a graphics device or in memory alike. Drawing never changes the game.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const int FramesBetweenSweeps = 60;
+
+    private static readonly Matrix3x2 PixelsToUnits = Matrix3x2.CreateScale(1 / Screen.PixelsPerUnit, -1 / Screen.PixelsPerUnit);
+
+    private readonly World world;
+    private readonly DrawList drawList = new();
+    private readonly TextureCache textures;
+    private readonly Painter painter;
+    private int preparedRevision = -1;
+    private long frame;
+
+    public Renderer(World world, GRContext? device = null)
+    {
+        this.world = world;
+        textures = new TextureCache(device);
+        painter = new Painter(textures);
+    }
+
+    /// <summary>Draws the picture, letterboxed, on a surface of the given size.</summary>
+    public void Draw(SKCanvas canvas, int width, int height, Camera? camera = null)
+    {
+        world.MakeCurrent();
+        camera ??= Camera.Main;
+        SKRect picture = Screen.Letterbox(width, height);
+        if (camera is null || picture.Width < width || picture.Height < height)
+            canvas.Clear(SKColors.Black);
+        if (camera is null || picture.Width < 1 || picture.Height < 1)
+            return;
+
+        KeepTextures(picture.Height / Screen.Height);
+        int saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(picture);
+        canvas.Clear(camera.Background.ToSkia());
+        painter.Begin(canvas, picture, camera.ToScreen);
+        foreach (Visual visual in drawList.Sort(world.Top))
+            Draw(visual);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Draws what a camera sees into a new image, which the caller disposes.</summary>
+    public SKImage Capture(int width = Screen.Width, int height = Screen.Height, Camera? camera = null)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888);
+        using SKSurface surface = textures.Device is { } device ? SKSurface.Create(device, false, info) : SKSurface.Create(info);
+        Draw(surface.Canvas, width, height, camera);
+        return surface.Snapshot();
+    }
+
+    public void SavePng(string path, int width = Screen.Width, int height = Screen.Height)
+    {
+        using SKImage image = Capture(width, height);
+        using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        textures.Dispose();
+    }
+
+    private void KeepTextures(float pictureScale)
+    {
+        textures.BeginFrame(pictureScale);
+        bool sweep = ++frame % FramesBetweenSweeps == 0;
+        if (sweep || preparedRevision != world.Revision)
+        {
+            preparedRevision = world.Revision;
+            Prepare(world.Top, pictureScale);
+        }
+
+        if (sweep)
+            textures.Sweep();
+    }
+
+    private void Prepare(Node node, float scale)
+    {
+        // What is shrunk to nothing is waiting to pop up to its full size.
+        float own = MathF.Max(MathF.Abs(node.LocalScale.X), MathF.Abs(node.LocalScale.Y));
+        scale *= own < 0.05f ? 1 : own;
+        for (int i = 0; i < node.Components.Count; i++)
+            (node.Components[i] as Visual)?.Prepare(textures, scale);
+        for (int i = 0; i < node.Children.Count; i++)
+            Prepare(node.Children[i], scale);
+    }
+
+    private void Draw(Visual visual)
+    {
+        try
+        {
+            if (visual.Masking == Masking.None)
+                visual.Draw(painter, ToSurface(visual.Node));
+            else
+                DrawMasked(visual);
+        }
+        catch (Exception e)
+        {
+            // It would only throw again on every frame.
+            visual.Enabled = false;
+            Log.Exception(e);
+        }
+    }
+
+    private void DrawMasked(Visual visual)
+    {
+        Matrix3x2 toSurface = ToSurface(visual.Node);
+        SKRect bounds = visual.Extent is { } extent ? SKRect.Inflate(toSurface.Map(extent), 2, 2) : painter.Picture;
+        painter.BeginLayer(bounds, Color.White);
+        visual.Draw(painter, toSurface);
+        painter.BeginLayer(bounds, Color.White, blend: visual.Masking == Masking.Inside ? SKBlendMode.DstIn : SKBlendMode.DstOut);
+        foreach (SpriteMask mask in SpriteMask.Running)
+        {
+            if (mask.Art is not null && mask.Reaches(visual))
+                painter.Draw(mask.Art, ToSurface(mask.Node), Color.White);
+        }
+
+        painter.EndLayer();
+        painter.EndLayer();
+    }
+
+    private Matrix3x2 ToSurface(Node node) => PixelsToUnits * node.ToWorld.Flatten() * painter.WorldToSurface;
+}

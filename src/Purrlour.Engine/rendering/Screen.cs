@@ -1,0 +1,27 @@
+using SkiaSharp;
+
+namespace Purrlour.Engine;
+
+/// <summary>The picture as the game sees it, whatever the window: 1920 by 1080 pixels from the bottom left.</summary>
+public static class Screen
+{
+    public const int Width = 1920;
+    public const int Height = 1080;
+    public const float PixelsPerUnit = 100;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static Vector2 Clamp(Vector2 point) => Vector2.Clamp(point, Vector2.Zero, Size);
+
+    /// <summary>The largest picture that fits a surface, in its middle and on whole pixels.</summary>
+    public static SKRect Letterbox(int surfaceWidth, int surfaceHeight)
+    {
+        float scale = Math.Min((float)surfaceWidth / Width, (float)surfaceHeight / Height);
+        int width = (int)MathF.Round(Width * scale), height = (int)MathF.Round(Height * scale);
+        return SKRect.Create((surfaceWidth - width) / 2, (surfaceHeight - height) / 2, width, height);
+    }
+
+    /// <summary>From screen pixels (y up) to the pixels of a surface (y down) on which the picture fills a rectangle.</summary>
+    public static Matrix3x2 ToSurface(SKRect picture) =>
+        new(picture.Width / Width, 0, 0, -picture.Height / Height, picture.Left, picture.Bottom);
+}

@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Purrlour.Engine;
+
+/// <summary>How a visual heeds the sprite masks around it.</summary>
+public enum Masking { None, Inside, Outside }
+
+/// <summary>A component that is drawn. It measures as art does: pixels round its node, y down, 100 to a unit.</summary>
+public abstract class Visual : Component
+{
+    /// <summary>Higher is drawn later. Equals are drawn from far to near, and then in scene order.</summary>
+    public int Order { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    public Masking Masking { get; set; }
+
+    /// <summary>What the drawing covers, in its own pixels; null when that is not known.</summary>
+    public virtual SKRect? Extent => null;
+
+    /// <summary>Whether it draws the nodes below it by itself, so that the renderer leaves them alone.</summary>
+    public virtual bool DrawsSubtree => false;
+
+    /// <summary>Draws through a matrix that leads from the visual's own pixels to the surface.</summary>
+    public abstract void Draw(Painter painter, in Matrix3x2 toSurface);
+
+    /// <summary>Names all the art it may show, so that its textures are made ahead of need and kept while it lives.</summary>
+    public virtual void Prepare(TextureCache textures, float scale) { }
+}
