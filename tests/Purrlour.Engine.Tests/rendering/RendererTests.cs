@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace Purrlour.Engine.Tests;
+
+public sealed class RendererTests : WorldTest
+{
+    [Fact]
+    public void DrawOrderIsOrderThenDepthThenSceneWithGroupsAsOne()
+    {
+        Instantiate("""
+            scene
+              top z=9
+                +Sprite order=1
+              group z=1
+                +SortingGroup
+                groupFront z=-50
+                  +Sprite order=99
+                groupBack
+                  +Sprite
+              tieFirst
+                +Sprite
+              tieSecond
+                +Sprite
+              far z=2
+                +Sprite
+              hidden off
+                +Sprite
+            """);
+        Assert.Equal(
+            ["far", "groupBack", "groupFront", "tieFirst", "tieSecond", "top"],
+            new DrawList().Sort(World.Top).Select(visual => visual.Node.Name));
+    }
+
+    [Theory]
+    [InlineData(Masking.None, true, true)]
+    [InlineData(Masking.Inside, false, true)]
+    [InlineData(Masking.Outside, true, false)]
+    public void ASpriteIsPlacedTintedMaskedAndLetterboxed(Masking masking, bool leftShows, bool rightShows)
+    {
+        Node scene = Instantiate("scene\n  +Camera background=#00F\n  sprite at=0,2\n  mask at=2,2");
+        scene.Children[0].Add(new Sprite { Art = new Square(), Color = new Color(1, 0, 0), Masking = masking });
+        scene.Children[1].Add(new SpriteMask { Art = new Square() });
+
+        using var renderer = new Renderer(World);
+        using SKImage image = renderer.Capture(192, 128);
+        using var picture = SKBitmap.FromImage(image);
+        Assert.Equal(SKColors.Black, picture.GetPixel(96, 5));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(96, 84));
+        Assert.Equal(leftShows ? SKColors.Red : SKColors.Blue, picture.GetPixel(86, 44));
+        Assert.Equal(rightShows ? SKColors.Red : SKColors.Blue, picture.GetPixel(106, 44));
+    }
+
+    private sealed class Square : Art
+    {
+        public override SKRect Bounds => new(-200, -200, 200, 200);
+
+        public override void Paint(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { Color = SKColors.White };
+            canvas.DrawRect(Bounds, paint);
+        }
+    }
+}
