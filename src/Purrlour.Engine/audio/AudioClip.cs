@@ -1,3 +1,5 @@
+using Purrlour.Engine.Synth;
+
 namespace Purrlour.Engine;
 
 /// <summary>A sound of known length whose samples are made only when someone is going to hear them.</summary>
@@ -36,8 +38,12 @@ public sealed class AudioClip : IAsset<AudioClip>
     internal bool HoldsSamples => samples is not null;
 
     /// <summary>Reads <c>folder/file.sound#name</c>, or the one piece of a <c>folder/file.music</c>.</summary>
-    public static AudioClip Read(ContentStore content, string address) =>
-        throw new SourceLocation(address, 0).Error("no such sound");
+    public static AudioClip Read(ContentStore content, string address) => address.Split('#') switch
+    {
+        [var file, var name] => SoundFile.ReadClip(content, file, name),
+        _ when address.EndsWith(".music", StringComparison.Ordinal) => new Score(content, address).ToClip(),
+        _ => throw new SourceLocation(address, 0).Error("is neither file.sound#name nor file.music"),
+    };
 
     /// <summary>Makes the samples on the calling thread and keeps nothing.</summary>
     public float[] Render() => render();
