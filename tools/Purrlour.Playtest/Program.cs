@@ -1,1 +1,29 @@
-return 0;
+using Purrlour.Playtest;
+
+Verb[] verbs =
+[
+    new("sheet", Sheet.Usage, Sheet.Run),
+    new("check", ContentCheck.Usage, ContentCheck.Run),
+];
+
+if (verbs.FirstOrDefault(candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)
+{
+    foreach (Verb known in verbs)
+        Console.Error.WriteLine($"{known.Name} {known.Usage}");
+    return 2;
+}
+
+try
+{
+    return verb.Run(new Arguments(args[1..], verb.Usage)) ? 0 : 1;
+}
+catch (ContentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+catch (UsageException e)
+{
+    Console.Error.WriteLine($"{e.Message}\n{verb.Name} {verb.Usage}");
+    return 2;
+}

@@ -3,9 +3,11 @@ using SkiaSharp;
 namespace Purrlour.Engine;
 
 /// <summary>A drawing that can be painted at any size. Its measures are pixels, y down, with its pivot at the origin.</summary>
-public abstract class Art
+public abstract class Art : IAsset<Art>
 {
     public abstract SKRect Bounds { get; }
+
+    public static Art Read(ContentStore content, string address) => content.Load<SvgArt>(address);
 
     /// <summary>May be called on any thread.</summary>
     public abstract void Paint(SKCanvas canvas);

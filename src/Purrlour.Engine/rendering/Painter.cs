@@ -48,6 +48,20 @@ public sealed class Painter : IDisposable
         Canvas.DrawImage(image, into, Smooth, PaintFor(tint, greyscale, blend));
     }
 
+    /// <summary>Draws art bent over a mesh, whose texture coordinates are in the art's pixels.</summary>
+    public void Draw(Art art, SKVertices mesh, in Matrix3x2 toSurface, Color tint)
+    {
+        Texture texture = Textures.Get(art, toSurface.LargestScale());
+        (SKImage image, SKRect covers) = (texture.Image, texture.Covers);
+        var toArt = SKMatrix.CreateScaleTranslation(
+            covers.Width / image.Width, covers.Height / image.Height, covers.Left, covers.Top);
+        using SKShader shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, toArt);
+        SetMatrix(toSurface);
+        paint.Shader = shader;
+        Canvas.DrawVertices(mesh, SKBlendMode.Modulate, PaintFor(tint, greyscale: false, SKBlendMode.SrcOver));
+        paint.Shader = null;
+    }
+
     /// <summary>Gathers what is drawn until <see cref="EndLayer"/> and lays it down as one picture. Costly if large.</summary>
     public void BeginLayer(SKRect surfaceBounds, Color tint, bool greyscale = false, SKBlendMode blend = SKBlendMode.SrcOver)
     {

@@ -1,0 +1,11 @@
+namespace Purrlour.Engine;
+
+/// <summary>A component that plays clips on numbered tracks, whose motions add up.</summary>
+public interface IPlaysClips
+{
+    /// <summary>Replaces what the track plays, and what waits on it.</summary>
+    TrackEntry Play(string clip, bool loop = false, int track = 0);
+
+    /// <summary>Empties the track; what it moved goes back to how it was.</summary>
+    void Clear(int track = 0);
+}

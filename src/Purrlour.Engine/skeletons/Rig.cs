@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Purrlour.Engine;
+
+/// <summary>An SVG cut into bones and pieces, with the rigs it holds and its clips. See docs/rigs.md.</summary>
+public sealed class Rig : IAsset<Rig>
+{
+    private readonly Dictionary<string, int> boneByName = [];
+    private readonly OrderedDictionary<string, Clip> clips = [];
+
+    internal Rig(RigAddress address, Bone[] bones, Piece[] pieces)
+    {
+        (Address, Bones, Pieces) = (address, bones, pieces);
+        for (int i = 0; i < bones.Length; i++)
+        {
+            if (bones[i].Name is { } name)
+                boneByName[name] = i;
+        }
+    }
+
+    public RigAddress Address { get; }
+
+    /// <summary>The frame that it was drawn in, if its file has one.</summary>
+    public SKRect? ViewBox { get; internal init; }
+
+    public IReadOnlyList<Clip> Clips => clips.Values;
+
+    internal Bone[] Bones { get; }
+
+    /// <summary>In the order of the file.</summary>
+    internal Piece[] Pieces { get; }
+
+    public static Rig Read(ContentStore content, string address)
+    {
+        RigAddress parts = RigAddress.Parse(address);
+        Rig rig = new RigBuilder(content, parts).Build();
+        if (content.Source.Read(parts.ClipsFile) is { } text)
+            rig.ReadClips(Outline.Parse(parts.ClipsFile, text), name => rig.IsInAnotherVariant(content, name));
+        return rig;
+    }
+
+    public Clip? FindClip(string name) => clips.GetValueOrDefault(name);
+
+    /// <summary>Reads the art of every piece now, which otherwise waits until the piece is needed.</summary>
+    public void ReadAllArt()
+    {
+        foreach (Piece piece in Pieces)
+            _ = piece.Art?.Bounds;
+    }
+
+    public override string ToString() => Address.ToString();
+
+    internal int FindBone(string name) => boneByName.GetValueOrDefault(name, Bone.None);
+
+    /// <summary>The bone whose attachments a bone's name stands for: a held group's are reached through its holder.</summary>
+    internal int SlotOf(int bone) => Bones[bone].Held is { Address.Group: not null } ? bone + 1 : bone;
+
+    /// <summary>How much a bone is enlarged as it was drawn; one shrunk to nothing is waiting to grow.</summary>
+    internal float DrawnScale(int bone) => bone == Bone.None
+        ? 1
+        : DrawnScale(Bones[bone].Parent) * (Bones[bone].Rest.LargestScale() is var own and > 0.05f ? own : 1);
+
+    internal bool HasAttachment(int slot, string name)
+    {
+        foreach (Bone bone in Bones)
+        {
+            if (bone.Slot == slot && bone.Attachment == name)
+                return true;
+        }
+
+        return false;
+    }
+
+    internal void ReadClips(IReadOnlyList<OutlineLine> lines, Func<string, bool> mayBeAbsent)
+    {
+        foreach (Clip clip in new ClipReader(this, lines, mayBeAbsent).ReadAll())
+            clips[clip.Name] = clip;
+    }
+
+    /// <summary>One file of clips serves every skin and group of a drawing, and not all of them have every bone.</summary>
+    private bool IsInAnotherVariant(ContentStore content, string pattern)
+    {
+        string id = pattern.Split('.')[0];
+        return content.Source.Addresses
+            .Where(file => file.StartsWith(Address.SkinFolder, StringComparison.Ordinal) && file.EndsWith(".svg"))
+            .Prepend(Address.File)
+            .SelectMany(file => content.Load<SvgFile>(file).Root.Descendants().Where(RigBuilder.IsGroup))
+            .Where(group => !group.Ancestors(SvgFile.Svg + "defs").Any())
+            .Any(group => group.Text("id") is { } name && ClipReader.Matches(id, name) && FindBone(name) == Bone.None);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Purrlour.Playtest;
+
+/// <summary>The <c>check</c> verb: loads all content and reports what is wrong with it.</summary>
+public static class ContentCheck
+{
+    public const string Usage = "[FOLDER]";
+
+    /// <summary>Each looks at the files whose addresses end so, and returns its findings or throws the first.</summary>
+    private static readonly (string Ending, Func<ContentStore, string, IEnumerable<string>> Inspect)[] Checks =
+    [
+        (".svg", RigCheck.Drawing),
+        (".clips", RigCheck.Clips),
+        (".prefab", TemplateCheck.Inspect),
+    ];
+
+    public static bool Run(Arguments arguments)
+    {
+        List<string> problems = Problems(ContentFolder.Locate(), arguments.Words.FirstOrDefault() ?? "");
+        problems.ForEach(Console.WriteLine);
+        Console.WriteLine($"{problems.Count} problems");
+        return problems.Count == 0;
+    }
+
+    /// <summary>A mistake in a file that many others use is listed once.</summary>
+    public static List<string> Problems(IContentSource source, string folder = "")
+    {
+        ContentStore content = Studio.Store(source);
+        var work =
+            from address in source.Addresses.Where(address => address.StartsWith(folder, StringComparison.Ordinal))
+            from check in Checks.Where(check => address.EndsWith(check.Ending, StringComparison.Ordinal))
+            select (Func<IEnumerable<string>>)(() => check.Inspect(content, address));
+        return [.. work.AsParallel().SelectMany(Findings).Distinct().Order(StringComparer.Ordinal)];
+    }
+
+    private static List<string> Findings(Func<IEnumerable<string>> inspect)
+    {
+        var findings = new List<string>();
+        try
+        {
+            foreach (string finding in inspect())
+                findings.Add(finding);
+        }
+        catch (ContentException e)
+        {
+            findings.Add(e.Message);
+        }
+
+        return findings;
+    }
+}
