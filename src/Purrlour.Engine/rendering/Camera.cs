@@ -30,6 +30,9 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>How far the picture is smeared, in screen pixels (a standard deviation). Costly unless 0.</summary>
+    public float Blur { get; set; }
+
     public Matrix3x2 ToScreen =>
         Matrix3x2.CreateTranslation(-Node.Position.XY()) * Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
 

@@ -10,6 +10,14 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
+    private readonly SKPaint pen = new()
+    {
+        IsStroke = true,
+        IsAntialias = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
     private readonly Stack<float> outerAlphas = new();
     private readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
 
@@ -32,9 +40,12 @@ public sealed class Painter : IDisposable
 
     public void SetMatrix(in Matrix3x2 toSurface) => Canvas.SetMatrix(toSurface.ToSkia());
 
+    public bool WouldShow(SKRect bounds, in Matrix3x2 toSurface, Color tint) =>
+        tint.A * Alpha >= 0.5f / 255 && toSurface.GetDeterminant() != 0 && toSurface.Map(bounds).IntersectsWith(Picture);
+
     public void Draw(Art art, in Matrix3x2 toSurface, Color tint, bool greyscale = false)
     {
-        if (tint.A * Alpha < 0.5f / 255 || toSurface.GetDeterminant() == 0 || !toSurface.Map(art.Bounds).IntersectsWith(Picture))
+        if (!WouldShow(art.Bounds, toSurface, tint))
             return;
 
         Texture texture = Textures.Get(art, toSurface.LargestScale());
@@ -62,6 +73,21 @@ public sealed class Painter : IDisposable
         paint.Shader = null;
     }
 
+    public void Draw(SKShader shader, SKRect over, in Matrix3x2 toSurface, Color tint, bool greyscale = false)
+    {
+        SetMatrix(toSurface);
+        PaintFor(tint, greyscale, SKBlendMode.SrcOver).Shader = shader;
+        Canvas.DrawRect(over, paint);
+        paint.Shader = null;
+    }
+
+    public void Stroke(SKPath path, float width, in Matrix3x2 toSurface, Color color)
+    {
+        SetMatrix(toSurface);
+        (pen.StrokeWidth, pen.Color) = (width, color.WithAlpha(color.A * Alpha).ToSkia());
+        Canvas.DrawPath(path, pen);
+    }
+
     /// <summary>Gathers what is drawn until <see cref="EndLayer"/> and lays it down as one picture. Costly if large.</summary>
     public void BeginLayer(SKRect surfaceBounds, Color tint, bool greyscale = false, SKBlendMode blend = SKBlendMode.SrcOver)
     {
@@ -80,6 +106,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
+        pen.Dispose();
         DropFilters();
     }
 
@@ -89,6 +116,16 @@ public sealed class Painter : IDisposable
         ScreenToSurface = Screen.ToSurface(picture);
         WorldToSurface = worldToScreen * ScreenToSurface;
         outerAlphas.Clear();
+    }
+
+    /// <summary>Smears all that has been drawn so far by so many screen pixels.</summary>
+    internal void Blur(float pixels)
+    {
+        float sigma = pixels * Picture.Height / Screen.Height;
+        using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, Picture);
+        Canvas.ResetMatrix();
+        Canvas.SaveLayer(new SKCanvasSaveLayerRec { Bounds = Picture, Backdrop = blur });
+        Canvas.Restore();
     }
 
     private SKPaint PaintFor(Color tint, bool greyscale, SKBlendMode blend)

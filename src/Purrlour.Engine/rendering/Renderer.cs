@@ -7,8 +7,6 @@ public sealed class Renderer : IDisposable
 {
     private const int FramesBetweenSweeps = 60;
 
-    private static readonly Matrix3x2 PixelsToUnits = Matrix3x2.CreateScale(1 / Screen.PixelsPerUnit, -1 / Screen.PixelsPerUnit);
-
     private readonly World world;
     private readonly DrawList drawList = new();
     private readonly TextureCache textures;
@@ -40,8 +38,7 @@ public sealed class Renderer : IDisposable
         canvas.ClipRect(picture);
         canvas.Clear(camera.Background.ToSkia());
         painter.Begin(canvas, picture, camera.ToScreen);
-        foreach (Visual visual in drawList.Sort(world.Top))
-            Draw(visual);
+        DrawAll(drawList.Sort(world.Top), camera);
         canvas.RestoreToCount(saved);
     }
 
@@ -92,6 +89,21 @@ public sealed class Renderer : IDisposable
             Prepare(node.Children[i], scale);
     }
 
+    private void DrawAll(List<Visual> visuals, Camera camera)
+    {
+        int next = 0;
+        if (camera.Blur > 0)
+        {
+            // A canvas lies over the camera's picture and stays sharp.
+            while (next < visuals.Count && !visuals[next].DrawsSubtree)
+                Draw(visuals[next++]);
+            painter.Blur(camera.Blur);
+        }
+
+        while (next < visuals.Count)
+            Draw(visuals[next++]);
+    }
+
     private void Draw(Visual visual)
     {
         try
@@ -126,5 +138,5 @@ public sealed class Renderer : IDisposable
         painter.EndLayer();
     }
 
-    private Matrix3x2 ToSurface(Node node) => PixelsToUnits * node.ToWorld.Flatten() * painter.WorldToSurface;
+    private Matrix3x2 ToSurface(Node node) => Screen.ArtToUnits * node.ToWorld.Flatten() * painter.WorldToSurface;
 }

@@ -11,6 +11,11 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>From the pixels of art (y down) to the units of the node that carries it (y up).</summary>
+    public static Matrix3x2 ArtToUnits => Matrix3x2.CreateScale(1 / PixelsPerUnit, -1 / PixelsPerUnit);
+
+    public static Vector2 UnitsToArt(Vector2 point) => new Vector2(point.X, -point.Y) * PixelsPerUnit;
+
     public static Vector2 Clamp(Vector2 point) => Vector2.Clamp(point, Vector2.Zero, Size);
 
     /// <summary>The largest picture that fits a surface, in its middle and on whole pixels.</summary>

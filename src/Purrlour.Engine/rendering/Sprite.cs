@@ -15,6 +15,9 @@ public sealed class Sprite : Visual
 
     public bool Greyscale { get; set; }
 
+    /// <summary>Shows the art through what has been brushed on it, for as long as it is the art that was brushed.</summary>
+    public PaintMask? Brushed { get; set; }
+
     public override SKRect? Extent => Art is null ? SKRect.Empty : Placement.Map(Art.Bounds);
 
     /// <summary>From the art's pixels to the visual's.</summary>
@@ -24,7 +27,9 @@ public sealed class Sprite : Visual
 
     public override void Draw(Painter painter, in Matrix3x2 toSurface)
     {
-        if (Art is not null)
+        if (Brushed is not null && Brushed.Art == Art)
+            Brushed.Draw(painter, Placement * toSurface, Color, Greyscale);
+        else if (Art is not null)
             painter.Draw(Art, Placement * toSurface, Color, Greyscale);
     }
 
