@@ -1,7 +1,7 @@
 namespace Purrlour.Engine;
 
 /// <summary>One playing of a clip. The game's thread says what it wants; the device's thread glides there.</summary>
-internal sealed class Voice(AudioClip clip)
+internal sealed class Voice(AudioClip clip, bool loops)
 {
     // Short enough to keep the bite of a click or a snip.
     private const int OpeningFrames = AudioClip.SampleRate / 1000;
@@ -10,13 +10,12 @@ internal sealed class Voice(AudioClip clip)
 
     private readonly Task<short[]> samples = clip.RequestSamples();
     private volatile float wantedLeft, wantedRight;
-    private volatile bool loops, paused, stopped;
+    private volatile bool paused, stopped;
     private float left, right;
     private int position;
     private bool wrapped;
 
-    public void Set(Vector2 gains, bool loop, bool pause) =>
-        (wantedLeft, wantedRight, loops, paused) = (gains.X, gains.Y, loop, pause);
+    public void Set(Vector2 gains, bool pause) => (wantedLeft, wantedRight, paused) = (gains.X, gains.Y, pause);
 
     public void Stop() => stopped = true;
 
