@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Purrlour.Playtest;
 
 /// <summary>A world that holds one template with the engine's components only, so that no game logic runs.</summary>
@@ -22,9 +20,6 @@ internal sealed class Studio : IDisposable
     public Node Root { get; }
 
     public List<string> Errors { get; } = [];
-
-    /// <summary>A store for content that may name the game's components.</summary>
-    public static ContentStore Store(IContentSource source) => new(source, Assembly.Load("Purrlour.Game"));
 
     public void Dispose() => World.Dispose();
 }

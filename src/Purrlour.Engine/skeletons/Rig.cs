@@ -53,7 +53,8 @@ public sealed class Rig : IAsset<Rig>
     internal int FindBone(string name) => boneByName.GetValueOrDefault(name, Bone.None);
 
     /// <summary>The bone whose attachments a bone's name stands for: a held group's are reached through its holder.</summary>
-    internal int SlotOf(int bone) => Bones[bone].Held is { Address.Group: not null } ? bone + 1 : bone;
+    internal int SlotOf(int bone) =>
+        Bones[bone].Held is { Address.Group: not null } && !Bones.Any(other => other.Slot == bone) ? bone + 1 : bone;
 
     /// <summary>How much a bone is enlarged as it was drawn; one shrunk to nothing is waiting to grow.</summary>
     internal float DrawnScale(int bone) => bone == Bone.None

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Purrlour.Playtest;
 
 /// <summary>The <c>check</c> verb: loads all content and reports what is wrong with it.</summary>
@@ -24,7 +26,7 @@ public static class ContentCheck
     /// <summary>A mistake in a file that many others use is listed once.</summary>
     public static List<string> Problems(IContentSource source, string folder = "")
     {
-        ContentStore content = Studio.Store(source);
+        var content = new ContentStore(source, Assembly.Load("Purrlour.Game"));
         var work =
             from address in source.Addresses.Where(address => address.StartsWith(folder, StringComparison.Ordinal))
             from check in Checks.Where(check => address.EndsWith(check.Ending, StringComparison.Ordinal))

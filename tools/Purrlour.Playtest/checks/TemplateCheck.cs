@@ -1,14 +1,31 @@
+using System.Text.RegularExpressions;
+
 namespace Purrlour.Playtest;
 
 /// <summary>Checks a template by reading it, and then by waking all of it for a tick to find its clips and bones.</summary>
-internal static class TemplateCheck
+internal static partial class TemplateCheck
 {
     public static IEnumerable<string> Inspect(ContentStore content, string address)
     {
-        using var studio = new Studio(content, address);
-        foreach (Node node in studio.Root.Subtree().ToList())
-            node.Show();
-        studio.World.Tick();
-        return studio.Errors;
+        try
+        {
+            using var studio = new Studio(content, address);
+            foreach (Node node in studio.Root.Subtree().ToList())
+                node.Show();
+            studio.World.Tick();
+            return studio.Errors;
+        }
+        catch (ContentException) when (IsPart(content.Source, address))
+        {
+            return [];
+        }
     }
+
+    /// <summary>A part may need the values and nodes of the templates that use it, and is checked within them.</summary>
+    private static bool IsPart(IContentSource source, string address) => source.Addresses
+        .Where(user => user != address && user.EndsWith(".prefab", StringComparison.Ordinal))
+        .Any(user => Use().Matches(source.Read(user)!).Any(use => ContentStore.Resolve(use.Value, user) == address));
+
+    [GeneratedRegex(@"(?<=\suse=)\S+")]
+    private static partial Regex Use();
 }

@@ -22,7 +22,7 @@ public static class Sheet
             throw new UsageException("An address and --out are needed");
 
         Directory.CreateDirectory(folder);
-        ContentStore content = Studio.Store(ContentFolder.Locate());
+        var content = new ContentStore(new WithoutGame(ContentFolder.Locate()));
         bool allWell = true;
         foreach (string word in arguments.Words)
         {
