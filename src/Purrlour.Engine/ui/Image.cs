@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Purrlour.Engine;
+
+/// <summary>Art stretched over a box or, without art, a plate of plain colour. It catches pointers even when clear.</summary>
+public sealed class Image : Widget
+{
+    public Art? Art { get; set; }
+
+    /// <summary>The share of the width that shows, from the left.</summary>
+    public float Fill { get; set; } = 1;
+
+    public bool Greyscale { get; set; }
+
+    /// <summary>Lets pointers through to what lies behind.</summary>
+    public bool PassThrough { get; set; }
+
+    /// <summary>Rounds the corners of a plate.</summary>
+    public float Radius { get; set; }
+
+    /// <summary>The width of the line round a plate.</summary>
+    public float Border { get; set; }
+
+    public Color BorderColor { get; set; } = Color.Black;
+
+    protected override Vector2 NaturalSize => Art is null ? Screen.Size : new Vector2(Art.Bounds.Width, Art.Bounds.Height);
+
+    public override void Draw(Painter painter, in Matrix3x2 toSurface)
+    {
+        if (Alpha * painter.Alpha <= 0 || Fill <= 0)
+            return;
+
+        SKRect area = Box.Area;
+        painter.Canvas.Save();
+        painter.SetMatrix(toSurface);
+        if (Fill < 1)
+            painter.Canvas.ClipRect(SKRect.Inflate(area, 0, Border) with { Right = area.Left + area.Width * Fill });
+
+        if (Art is null)
+            DrawPlate(painter, area);
+        else
+            painter.Draw(Art, Stretch(Art.Bounds, area) * toSurface, Color, Greyscale);
+        painter.Canvas.Restore();
+    }
+
+    public override void Prepare(TextureCache textures, float scale)
+    {
+        if (Art is not null)
+            textures.Prepare(Art, Node.Get<Box>() is { Width: > 0 } box ? scale * Stretch(Art.Bounds, box.Area).LargestScale() : scale);
+    }
+
+    private static Matrix3x2 Stretch(SKRect from, SKRect to) =>
+        Matrix3x2.CreateTranslation(-from.Left, -from.Top)
+        * Matrix3x2.CreateScale(to.Width / from.Width, to.Height / from.Height)
+        * Matrix3x2.CreateTranslation(to.Left, to.Top);
+
+    private void DrawPlate(Painter painter, SKRect area)
+    {
+        SKPaint paint = painter.Plain(Color);
+        paint.IsAntialias = Radius > 0;
+        painter.Canvas.DrawRoundRect(area, Radius, Radius, paint);
+        if (Border > 0)
+            painter.Canvas.DrawRoundRect(area, Radius, Radius, painter.Plain(BorderColor.WithAlpha(BorderColor.A * Alpha), Border));
+    }
+}

@@ -1,0 +1,66 @@
+using SkiaSharp;
+
+namespace Purrlour.Engine;
+
+/// <summary>Text that wraps and shrinks to fit its box, on a canvas or in the world. Pointers pass through it.</summary>
+public sealed class Label : Widget
+{
+    private (string Text, TextStyle Style, Vector2 Box) laidOut;
+    private TextBlock? block;
+
+    public string Text { get; set; } = "";
+
+    /// <inheritdoc cref="TextStyle.Size"/>
+    public float Size { get; set; } = 48;
+
+    public TextAlign Align { get; set; }
+
+    public VerticalAlign VerticalAlign { get; set; }
+
+    /// <inheritdoc cref="TextStyle.RightToLeft"/>
+    public bool RightToLeft { get; set; }
+
+    /// <inheritdoc cref="TextStyle.Han"/>
+    public Script Han { get; set; } = Script.SimplifiedChinese;
+
+    /// <summary>How far a line round the letters reaches.</summary>
+    public float Border { get; set; }
+
+    public Color BorderColor { get; set; } = Color.Black;
+
+    /// <summary>The text as it is set now. Nothing is shaped until somebody asks.</summary>
+    public TextBlock Block
+    {
+        get
+        {
+            var wanted = (Text, Style: new TextStyle(Size, Align, VerticalAlign, RightToLeft, Han), Box: new Vector2(Box.Width, Box.Height));
+            if (block is null || wanted != laidOut)
+            {
+                block?.Dispose();
+                (block, laidOut) = (new TextBlock(Text, wanted.Style, wanted.Box), wanted);
+            }
+
+            return block;
+        }
+    }
+
+    protected override Vector2 NaturalSize => Screen.Size;
+
+    public override void Draw(Painter painter, in Matrix3x2 toSurface)
+    {
+        SKRect area = Box.Area;
+        if (Alpha * painter.Alpha <= 0 || !toSurface.Map(area).IntersectsWith(painter.Picture) || Block.Glyphs is not { } glyphs)
+            return;
+
+        painter.SetMatrix(toSurface);
+        if (Border > 0)
+            painter.Canvas.DrawText(glyphs, area.Left, area.Top, painter.Plain(BorderColor.WithAlpha(BorderColor.A * Alpha), 2 * Border));
+        painter.Canvas.DrawText(glyphs, area.Left, area.Top, painter.Plain(Color));
+    }
+
+    protected override void OnDestroy()
+    {
+        block?.Dispose();
+        block = null;
+    }
+}
