@@ -10,14 +10,7 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new();
-    private readonly SKPaint pen = new()
-    {
-        IsStroke = true,
-        IsAntialias = true,
-        StrokeCap = SKStrokeCap.Round,
-        StrokeJoin = SKStrokeJoin.Round,
-    };
-
+    private readonly SKPaint pen = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Stack<float> outerAlphas = new();
     private readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
 
@@ -27,6 +20,8 @@ public sealed class Painter : IDisposable
     public SKCanvas Canvas { get; private set; } = null!;
 
     public TextureCache Textures { get; }
+
+    public Camera Camera { get; private set; } = null!;
 
     /// <summary>The part of the surface that the picture fills.</summary>
     public SKRect Picture { get; private set; }
@@ -84,8 +79,15 @@ public sealed class Painter : IDisposable
     public void Stroke(SKPath path, float width, in Matrix3x2 toSurface, Color color)
     {
         SetMatrix(toSurface);
-        (pen.StrokeWidth, pen.Color) = (width, color.WithAlpha(color.A * Alpha).ToSkia());
-        Canvas.DrawPath(path, pen);
+        Canvas.DrawPath(path, Plain(color, width));
+    }
+
+    /// <summary>A paint of one colour that fills, or strokes if given a width. It is good until the next call.</summary>
+    public SKPaint Plain(Color color, float? strokeWidth = null)
+    {
+        pen.Color = color.WithAlpha(color.A * Alpha).ToSkia();
+        (pen.IsStroke, pen.StrokeWidth, pen.IsAntialias) = (strokeWidth is not null, strokeWidth ?? 0, true);
+        return pen;
     }
 
     /// <summary>Gathers what is drawn until <see cref="EndLayer"/> and lays it down as one picture. Costly if large.</summary>
@@ -110,11 +112,11 @@ public sealed class Painter : IDisposable
         DropFilters();
     }
 
-    internal void Begin(SKCanvas canvas, SKRect picture, Matrix3x2 worldToScreen)
+    internal void Begin(SKCanvas canvas, SKRect picture, Camera camera)
     {
-        (Canvas, Picture, Alpha) = (canvas, picture, 1);
+        (Canvas, Picture, Camera, Alpha) = (canvas, picture, camera, 1);
         ScreenToSurface = Screen.ToSurface(picture);
-        WorldToSurface = worldToScreen * ScreenToSurface;
+        WorldToSurface = camera.ToScreen * ScreenToSurface;
         outerAlphas.Clear();
     }
 

@@ -37,7 +37,7 @@ public sealed class Renderer : IDisposable
         canvas.ResetMatrix();
         canvas.ClipRect(picture);
         canvas.Clear(camera.Background.ToSkia());
-        painter.Begin(canvas, picture, camera.ToScreen);
+        painter.Begin(canvas, picture, camera);
         DrawAll(drawList.Sort(world.Top), camera);
         canvas.RestoreToCount(saved);
     }

@@ -34,7 +34,7 @@ public sealed class Canvas : Visual
 
     /// <summary>From a node's pixels (y down) to the screen's (y up), on a canvas or in the world.</summary>
     public static Matrix3x2 ToScreen(Node node) =>
-        Screen.PixelsToUnits * node.ToWorld.Flatten() * (Outermost(node)?.WorldToScreen ?? Camera.Main?.ToScreen ?? UnitsToScreen);
+        Screen.ArtToUnits * node.ToWorld.Flatten() * (Outermost(node)?.WorldToScreen ?? Camera.Main?.ToScreen ?? UnitsToScreen);
 
     public override void Draw(Painter painter, in Matrix3x2 toSurface)
     {
@@ -71,7 +71,7 @@ public sealed class Canvas : Visual
         if (node.Get<Button>() is { Swell: not 1 } button)
             worldToSurface = Matrix3x2.CreateScale(button.Swell, node.Position.XY()) * worldToSurface;
 
-        Matrix3x2 toSurface = Screen.PixelsToUnits * node.ToWorld.Flatten() * worldToSurface;
+        Matrix3x2 toSurface = Screen.ArtToUnits * node.ToWorld.Flatten() * worldToSurface;
         (float outerAlpha, int outerClip) = (painter.Alpha, painter.Canvas.SaveCount);
         try
         {

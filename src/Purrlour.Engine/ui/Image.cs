@@ -27,10 +27,10 @@ public sealed class Image : Widget
 
     public override void Draw(Painter painter, in Matrix3x2 toSurface)
     {
-        if (Alpha * painter.Alpha <= 0 || Fill <= 0)
+        SKRect area = Box.Area;
+        if (Fill <= 0 || !painter.WouldShow(area, toSurface, Color))
             return;
 
-        SKRect area = Box.Area;
         painter.Canvas.Save();
         painter.SetMatrix(toSurface);
         if (Fill < 1)

@@ -49,7 +49,7 @@ public sealed class Label : Widget
     public override void Draw(Painter painter, in Matrix3x2 toSurface)
     {
         SKRect area = Box.Area;
-        if (Alpha * painter.Alpha <= 0 || !toSurface.Map(area).IntersectsWith(painter.Picture) || Block.Glyphs is not { } glyphs)
+        if (!painter.WouldShow(area, toSurface, Color) || Block.Glyphs is not { } glyphs)
             return;
 
         painter.SetMatrix(toSurface);
