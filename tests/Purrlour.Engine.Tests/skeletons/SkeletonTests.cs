@@ -1,0 +1,92 @@
+namespace Purrlour.Engine.Tests;
+
+public sealed class SkeletonTests : RigTest
+{
+    [Fact]
+    public void ItFadesAsOnePicture()
+    {
+        Show($"<g id='back' fill='#00F'>{Box}</g><g id='front' fill='#F00'>{Box}</g>", settings: "alpha=.6");
+        Assert.Equal("F66", Seen());
+    }
+
+    [Fact]
+    public void WhatCodeSetsOnASlotLastsAcrossClipsUnlessAClipKeysIt()
+    {
+        Skeleton skeleton = Show(
+            $"<g id='oil'><g data-attachment='shine' display='none'><g id='drop' fill='#F00'>{Box}</g></g></g>",
+            "clip plain 1\n  oil x 0:1\nclip keyed 1\n  oil alpha 0:1");
+        Assert.Equal("FFF", Seen());
+
+        Slot oil = skeleton.FindSlot("oil")!;
+        (oil.Attachment, oil.Color) = ("shine", Color.White.WithAlpha(0.6f));
+        string[] seen = [.. ((string[])["plain", "keyed", "plain"]).Select(clip => (skeleton.Play(clip), Seen()).Item2)];
+        Assert.Equal(["F66", "F00", "F66"], seen);
+
+        oil.Attachment = "gone";
+        ExpectError("no attachment 'gone'");
+        Assert.Null(skeleton.FindSlot("lost"));
+        ExpectError("'lost'");
+        Assert.Equal("shine", oil.Attachment);
+    }
+
+    [Fact]
+    public void AFollowerIsPosedEvenBeforeTheSkeletonWakes()
+    {
+        Write("rig", "<g id='a' transform='translate(100 200)'/>", "clip a 1\n  a turn 0:0 1:90");
+        Node node = Instantiate("rig off at=5,0 scale=2\n  +Skeleton rig=rig.svg\n  a z=1\n    +BoneFollower");
+        Skeleton skeleton = node.Get<Skeleton>()!;
+        skeleton.Play("a");
+        Tick(30);
+        skeleton.PoseNow();
+        Near(new Vector3(7, -4, 2), node.Children[0].Position);
+        Near(Vector3.Zero, node.Children[0].LocalAngles);
+
+        node.Show();
+        Tick(60);
+        Near(new Vector3(0, 0, 270), node.Children[0].LocalAngles);
+    }
+
+    [Fact]
+    public void ADriverMovesAndTurnsItsBoneOnlyWhileActive()
+    {
+        Skeleton skeleton = Show("<g transform='scale(2)'><g id='a'><g id='b' transform='translate(10)'/></g></g>");
+        skeleton.Node.LocalPosition = new Vector3(3, 0, 0);
+        Node handle = new Node("a", skeleton.Node).Add<BoneDriver>().Node;
+        (handle.Position, handle.LocalAngles) = (new Vector3(4, 1, 0), new Vector3(0, 0, 90));
+        AssertAt(100, -120, skeleton, "b");
+        handle.Hide();
+        AssertAt(20, 0, skeleton, "b");
+    }
+
+    [Fact]
+    public void ATimelineMovesNodesFromWhereTheyStandAndLeavesTheRestAlone()
+    {
+        Files["tip.clips"] = "clip tip 1\n  pail move 0:0 1:100,200\n  pail alpha 0:1 1:.5\n  splash show .5:true";
+        Node scene = Instantiate("scene\n  +Timeline clips=tip.clips clip=tip\n  pail at=1,1,1\n    +Sprite\n    splash off");
+        Node pail = scene.Children[0];
+        pail.LocalScale = new Vector3(3);
+        Tick(29);
+        Assert.False(pail.Children[0].Active);
+        Tick(31);
+        Near(new Vector3(2, -1, 1), pail.LocalPosition);
+        Assert.Equal((0.5f, 3, true), (pail.Get<Sprite>()!.Alpha, pail.LocalScale.X, pail.Children[0].Active));
+    }
+
+    [Fact]
+    public void AVideoIsPreparedThenEndsUnlessItIsStopped()
+    {
+        Video video = Show("", "clip film 1").Node.Add(new Video { Clip = "film" });
+        var heard = new List<string>();
+        video.Prepared += _ => heard.Add($"prepared@{World.Clock.Ticks}");
+        video.Ended += _ => heard.Add($"ended@{World.Clock.Ticks}");
+        video.Prepare();
+        Tick(100);
+        video.Play();
+        Tick(100);
+        video.Play();
+        video.Node.Hide();
+        video.Node.Show();
+        Tick(100);
+        Assert.Equal(["prepared@1", "ended@160"], heard);
+    }
+}
