@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Purrlour.Playtest;
 
-/// <summary>A verb's command line. In its usage, <c>--name VALUE</c> takes a value and <c>--name</c> does not.</summary>
+/// <summary>A verb's command line. An option takes a value if the usage shows one, as in <c>--out DIR</c>.</summary>
 public sealed class Arguments
 {
     private readonly List<string> words = [];

@@ -1,6 +1,6 @@
 namespace Purrlour.Engine;
 
-/// <summary>A picture from <c>file.svg</c> or <c>file.svg#group</c>, posed by the file's clip "still" if it has one.</summary>
+/// <summary>A picture from <c>file.svg</c> or <c>file.svg#group</c>, posed by its clip "still" if any.</summary>
 public sealed class SvgArt(Rig rig) : RigStill(rig, rig.FindClip("still")), IAsset<SvgArt>
 {
     public static new SvgArt Read(ContentStore content, string address) => new(content.Load<Rig>(address));

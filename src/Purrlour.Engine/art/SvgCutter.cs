@@ -21,7 +21,7 @@ internal sealed class SvgCutter : IAsset<SvgCutter>
 
     public static SvgCutter Read(ContentStore content, string address) => new();
 
-    /// <summary>Cuts out children of a group, in the group's coordinates, with the paint they inherit and its clip.</summary>
+    /// <summary>Cuts out children of a group, in its coordinates, with its clip and the paint they inherit.</summary>
     public SvgPiece Cut(SvgFile file, XElement group, IReadOnlyList<XElement> shapes)
     {
         var needed = new List<XElement>(file.Root.Descendants(SvgFile.Svg + "style"));

@@ -24,7 +24,8 @@ public sealed partial class SvgFile : IAsset<SvgFile>
 
     public XElement Root { get; }
 
-    public SKRect? ViewBox => Root.Numbers("viewBox") is [var x, var y, var w, var h] ? SKRect.Create(x, y, w, h) : null;
+    public SKRect? ViewBox =>
+        Root.Numbers("viewBox") is [var x, var y, var w, var h] ? SKRect.Create(x, y, w, h) : null;
 
     public static SvgFile Read(ContentStore content, string address)
     {

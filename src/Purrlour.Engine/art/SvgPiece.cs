@@ -49,7 +49,7 @@ internal sealed class SvgPiece : Art
         return recorder.EndRecording();
     }
 
-    /// <summary>Clips, mitres and control points make that rectangle too large, so a small trial picture trims it.</summary>
+    /// <summary>Clips, mitres and control points make that rectangle too large, so a trial picture trims it.</summary>
     private static SKRect InkedPart(SKPicture picture)
     {
         SKRect outer = picture.CullRect;

@@ -97,7 +97,7 @@ internal sealed class ClipLineReader
         _ => throw at.Error($"'{string.Join(' ', words)}' is not a span such as 1..4"),
     };
 
-    /// <summary>What is under way at a clip's first or last frame does not fade there, unless that would be a seam.</summary>
+    /// <summary>Nothing fades at a clip's first or last frame, unless that would leave a seam.</summary>
     private Stint Between(float from, float to)
     {
         if (to < from)

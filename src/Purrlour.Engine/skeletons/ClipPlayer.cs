@@ -1,6 +1,6 @@
 namespace Purrlour.Engine;
 
-/// <summary>The tracks of a component that plays a rig's clips. Time passes cheaply; a pose is mixed only on request.</summary>
+/// <summary>The tracks of a component that plays clips. Time passes cheaply; poses are mixed on request.</summary>
 internal sealed class ClipPlayer(Component owner, Rig rig)
 {
     private readonly List<Track> tracks = [];

@@ -44,14 +44,16 @@ internal sealed class Figure
             Bone bone = Rig.Bones[i];
             ref readonly Placement parent = ref bone.Parent == Bone.None ? ref outside : ref placements[bone.Parent];
             bool isWorn = bone.Slot == Bone.None || bone.Attachment == (pose[bone.Slot].Wear ?? Slots[bone.Slot].Worn);
+            bool parentIsWindow = bone.Parent != Bone.None && Rig.Bones[bone.Parent].Window is not null;
+            bool isParentsDrawing = bone.Name is null || bone.Attachment is not null;
             int floor = bone.Holder == Bone.None ? 0 : placements[bone.Holder].Layer;
             placements[i] = new Placement(
                 Locate(i, pose[i], parent.Matrix),
                 parent.Color * pose[i].ColorOver(Slots[i].Color),
                 floor + (pose[i].Layer ?? bone.Layer) ?? parent.Layer,
                 parent.IsShown && isWorn && (pose[i].Show ?? bone.Shown),
-                Window: bone.Parent != Bone.None && Rig.Bones[bone.Parent].Window is not null ? bone.Parent : parent.Window,
-                Pulled: bone.Pull is not null ? i : bone.Name is null || bone.Attachment is not null ? parent.Pulled : Bone.None);
+                Window: parentIsWindow ? bone.Parent : parent.Window,
+                Pulled: bone.Pull is not null ? i : isParentsDrawing ? parent.Pulled : Bone.None);
         }
 
         SortPieces();
@@ -69,7 +71,8 @@ internal sealed class Figure
             return at.Matrix;
 
         Matrix3x2.Invert(Along(owner.Pivot, pull.From), out Matrix3x2 fromRest);
-        return at.Matrix * toOwner * fromRest * Along(owner.Pivot, Vector2.Transform(OriginOf(pull.Tip), toOwner)) * toRig;
+        Vector2 tip = Vector2.Transform(OriginOf(pull.Tip), toOwner);
+        return at.Matrix * toOwner * fromRest * Along(owner.Pivot, tip) * toRig;
     }
 
     /// <summary>How a bone's drawing is being dented, in its own coordinates; null when it lies flat.</summary>
@@ -153,5 +156,6 @@ internal sealed class Figure
     /// <summary>A posed bone, with all that it takes from the bones above it.</summary>
     /// <param name="Window">The nearest bone above whose outline holds this one in.</param>
     /// <param name="Pulled">The bone whose stretch or give this one's drawing takes part in.</param>
-    public readonly record struct Placement(Matrix3x2 Matrix, Color Color, int Layer, bool IsShown, int Window, int Pulled);
+    public readonly record struct Placement(
+        Matrix3x2 Matrix, Color Color, int Layer, bool IsShown, int Window, int Pulled);
 }

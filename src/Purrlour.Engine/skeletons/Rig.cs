@@ -52,7 +52,7 @@ public sealed class Rig : IAsset<Rig>
 
     internal int FindBone(string name) => boneByName.GetValueOrDefault(name, Bone.None);
 
-    /// <summary>The bone whose attachments a bone's name stands for: a held group's are reached through its holder.</summary>
+    /// <summary>A holder without attachments of its own chooses from those of the group it holds.</summary>
     internal int SlotOf(int bone) =>
         Bones[bone].Held is { Address.Group: not null } && !Bones.Any(other => other.Slot == bone) ? bone + 1 : bone;
 
@@ -78,7 +78,7 @@ public sealed class Rig : IAsset<Rig>
             clips[clip.Name] = clip;
     }
 
-    /// <summary>One file of clips serves every skin and group of a drawing, and not all of them have every bone.</summary>
+    /// <summary>One file of clips serves every skin and group of a drawing, and not all have every bone.</summary>
     private bool IsInAnotherVariant(ContentStore content, string pattern)
     {
         string id = pattern.Split('.')[0];

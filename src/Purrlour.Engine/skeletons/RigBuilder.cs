@@ -28,7 +28,8 @@ internal sealed class RigBuilder(ContentStore content, RigAddress address)
     {
         XElement root = address.Group is null
             ? file.Root
-            : file.Find(address.Group) ?? throw new SourceLocation(address.File, 0).Error($"no '{address.Group}' in it");
+            : file.Find(address.Group)
+                ?? throw new SourceLocation(address.File, 0).Error($"there is no group '{address.Group}'");
         Add(root, Describe(root, Bone.None) with
         {
             Rest = Matrix3x2.CreateTranslation(-root.Pivot()),

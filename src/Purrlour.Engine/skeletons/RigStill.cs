@@ -24,7 +24,8 @@ public class RigStill : Art
     {
         for (int i = 0; i < figure.Rig.Bones.Length; i++)
         {
-            if (figure.Rig.Bones[i] is { Name: { } name } bone && Differs(i) && (bone.Parent < 0 || !Differs(bone.Parent)))
+            if (figure.Rig.Bones[i] is { Name: { } name, Parent: var parent }
+                && Differs(i) && (parent == Bone.None || !Differs(parent)))
                 yield return name;
         }
 

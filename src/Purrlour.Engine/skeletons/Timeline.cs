@@ -1,6 +1,6 @@
 namespace Purrlour.Engine;
 
-/// <summary>Plays clips on the plain nodes at or below its own, found by name. It changes only what a clip changes.</summary>
+/// <summary>Plays clips on the nodes at or below its own, found by name, leaving alone what no clip moves.</summary>
 public sealed class Timeline : Component, IPlaysClips
 {
     private ClipPlayer? player;

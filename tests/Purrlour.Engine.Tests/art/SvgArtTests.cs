@@ -7,14 +7,17 @@ public sealed class SvgArtTests : RigTest
     [Theory]
     [InlineData("", "<circle r='30' stroke='#000' stroke-width='10'/>", "", -35, -35, 35, 35)]
     [InlineData("", "<path d='M0 0Q20 80 40 0z'/>", "", 0, 0, 40, 40)]
-    [InlineData("", "<clipPath id='c'><circle r='9'/></clipPath><circle r='50' clip-path='url(#c)'/>", "", -9, -9, 9, 9)]
+    [InlineData("", "<clipPath id='c'><circle r='9'/></clipPath><circle r='50' clip-path='url(#c)'/>",
+        "", -9, -9, 9, 9)]
     [InlineData("viewBox='0 0 10 10'", Box, "", -20, -20, 20, 20)]
     [InlineData("viewBox='0 0 10 30' data-crop='true'", Box, "", 0, 0, 10, 30)]
-    [InlineData("", $"<circle r='90'/><g id='a' transform='scale(3)' display='none' data-pivot='20 0'>{Box}</g>", "#a", -40, -20, 0, 20)]
+    [InlineData("", $"<circle r='90'/><g id='a' transform='scale(3)' display='none' data-pivot='20 0'>{Box}</g>",
+        "#a", -40, -20, 0, 20)]
     public void BoundsAreTight(string root, string drawing, string group, int left, int top, int right, int bottom)
     {
         Write("art", drawing, root: root);
-        Assert.Equal(new SKRectI(left, top, right, bottom), SKRectI.Round(World.Content.Load<Art>($"art.svg{group}").Bounds));
+        Art art = World.Content.Load<Art>($"art.svg{group}");
+        Assert.Equal(new SKRectI(left, top, right, bottom), SKRectI.Round(art.Bounds));
     }
 
     [Fact]

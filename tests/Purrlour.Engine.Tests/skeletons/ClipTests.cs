@@ -40,7 +40,8 @@ public sealed class ClipTests : RigTest
     [Fact]
     public void StaggerWrapsRoundInALoop()
     {
-        Skeleton skeleton = Show("<g id='a1'/><g id='a2'/>", "clip a 4 loop\n  a* x 0:0 4:40:linear stagger=1", "clip=a");
+        Skeleton skeleton = Show(
+            "<g id='a1'/><g id='a2'/>", "clip a 4 loop\n  a* x 0:0 4:40:linear stagger=1", "clip=a");
         AssertAt(30, 0, skeleton, "a2");
     }
 

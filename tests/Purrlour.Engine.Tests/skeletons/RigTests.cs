@@ -12,7 +12,7 @@ public sealed class RigTests : RigTest
             "clip a 1\n  pin y 0:50",
             "skin=blue clip=a");
         Assert.Equal(["00F", "F00"], [Seen(), Seen(50, 50)]);
-        Assert.Single(ArtOf(skeleton.Rig).Intersect(ArtOf(skeleton.Posed().Rig)));
+        Assert.Same(ArtOf(skeleton.Rig).Last(), ArtOf(skeleton.Posed().Rig).Last());
     }
 
     [Fact]

@@ -19,8 +19,12 @@ public sealed class SkeletonTests : RigTest
 
         Slot oil = skeleton.FindSlot("oil")!;
         (oil.Attachment, oil.Color) = ("shine", Color.White.WithAlpha(0.6f));
-        string[] seen = [.. ((string[])["plain", "keyed", "plain"]).Select(clip => (skeleton.Play(clip), Seen()).Item2)];
-        Assert.Equal(["F66", "F00", "F66"], seen);
+        foreach ((string clip, string seen) in new[] { ("plain", "F66"), ("keyed", "F00"), ("plain", "F66") })
+        {
+            skeleton.Play(clip);
+            Tick(20);
+            Assert.Equal(seen, Seen());
+        }
 
         oil.Attachment = "gone";
         ExpectError("no attachment 'gone'");
@@ -62,7 +66,8 @@ public sealed class SkeletonTests : RigTest
     public void ATimelineMovesNodesFromWhereTheyStandAndLeavesTheRestAlone()
     {
         Files["tip.clips"] = "clip tip 1\n  pail move 0:0 1:100,200\n  pail alpha 0:1 1:.5\n  splash show .5:true";
-        Node scene = Instantiate("scene\n  +Timeline clips=tip.clips clip=tip\n  pail at=1,1,1\n    +Sprite\n    splash off");
+        Node scene = Instantiate(
+            "scene\n  +Timeline clips=tip.clips clip=tip\n  pail at=1,1,1\n    +Sprite\n    splash off");
         Node pail = scene.Children[0];
         pail.LocalScale = new Vector3(3);
         Tick(29);

@@ -32,7 +32,8 @@ internal static class RigCheck
         }
 
         Rig rig = content.Load<Rig>(drawing);
-        return rig.Clips.Where(clip => clip.IsLoop).SelectMany(clip => clip.Seams.SelectMany(at => Seam(rig, clip, at)));
+        return rig.Clips.Where(clip => clip.IsLoop)
+            .SelectMany(clip => clip.Seams.SelectMany(at => Seam(rig, clip, at)));
     }
 
     /// <summary>The rigs that a skin is for: those beside its folder that have clips.</summary>
@@ -41,7 +42,7 @@ internal static class RigCheck
         .Select(address => new RigAddress(address, Skin: Path.GetFileNameWithoutExtension(skin)))
         .Where(rig => $"{rig.SkinFolder}{rig.Skin}.svg" == skin && content.Source.Read(rig.ClipsFile) is not null);
 
-    /// <summary>A bone may jump unseen, out of the picture or by one repeat of a pattern, so the pictures decide.</summary>
+    /// <summary>A bone may jump unseen, out of the picture or by one repeat of a pattern, so pictures decide.</summary>
     private static IEnumerable<string> Seam(Rig rig, Clip clip, float time)
     {
         var before = new RigStill(rig, clip, (time > Instant ? time : clip.Duration) - Instant);

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Purrlour.Playtest;
 
-/// <summary>Checks a template by reading it, and then by waking all of it for a tick to find its clips and bones.</summary>
+/// <summary>Reads a template, and wakes all of it for a tick so that it looks for its clips and bones.</summary>
 internal static partial class TemplateCheck
 {
     public static IEnumerable<string> Inspect(ContentStore content, string address)
@@ -21,7 +21,7 @@ internal static partial class TemplateCheck
         }
     }
 
-    /// <summary>A part may need the values and nodes of the templates that use it, and is checked within them.</summary>
+    /// <summary>A part may need values and nodes from the templates that use it, so it is checked there.</summary>
     private static bool IsPart(IContentSource source, string address) => source.Addresses
         .Where(user => user != address && user.EndsWith(".prefab", StringComparison.Ordinal))
         .Any(user => Use().Matches(source.Read(user)!).Any(use => ContentStore.Resolve(use.Value, user) == address));

@@ -11,7 +11,8 @@ public static class Pictures
     public static SKBitmap Of(Art art, SKRect view, float size)
     {
         float scale = size / Math.Max(view.Width, view.Height);
-        var picture = new SKBitmap((int)Math.Max(view.Width * scale + 0.5f, 1), (int)Math.Max(view.Height * scale + 0.5f, 1));
+        Vector2 pixels = Vector2.Max(Vector2.Round(new Vector2(view.Width, view.Height) * scale), Vector2.One);
+        var picture = new SKBitmap((int)pixels.X, (int)pixels.Y);
         using var canvas = new SKCanvas(picture);
         canvas.Clear(Backdrop.ToSkia());
         canvas.Scale(scale);

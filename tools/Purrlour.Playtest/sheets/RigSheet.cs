@@ -32,7 +32,7 @@ internal static class RigSheet
         return true;
     }
 
-    /// <summary>What the screen shows of a scene; for anything smaller, all that it draws in the given stills.</summary>
+    /// <summary>What the screen shows of a scene; for anything smaller, all that the stills draw.</summary>
     public static SKRect ViewOf(Rig rig, params IEnumerable<Art> stills)
     {
         SKRect drawn = stills.DefaultIfEmpty(new RigStill(rig)).Select(still => still.Bounds).Aggregate(SKRect.Union);

@@ -6,7 +6,8 @@ public static class Sheet
     public const string Usage = """
         ADDRESS... --out DIR
             a rig:      [--skin NAME] [--clip NAMES] [--at SECONDS] [--frames COUNT] [--span FROM,TO]
-            a template: [--show NODES] [--hide NODES] [--at SECONDS] [--colliders] [--points] [--zoom FACTOR] [--look X,Y]
+            a template: [--show NODES] [--hide NODES] [--at SECONDS] [--colliders] [--points]
+                        [--zoom FACTOR] [--look X,Y]
         """;
 
     /// <summary>By file extension. Each is given the address, and the path that its files' names begin with.</summary>

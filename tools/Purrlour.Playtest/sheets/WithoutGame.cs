@@ -1,6 +1,6 @@
 namespace Purrlour.Playtest;
 
-/// <summary>Content whose templates have lost the game's components, so a scene can be seen before its code exists.</summary>
+/// <summary>Content without the game's components, so that a scene can be seen before its code exists.</summary>
 internal sealed class WithoutGame(IContentSource source) : IContentSource
 {
     public IEnumerable<string> Addresses => source.Addresses;
