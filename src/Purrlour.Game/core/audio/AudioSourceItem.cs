@@ -1,0 +1,77 @@
+namespace Purrlour.Game;
+
+/// <summary>A pooled source of effect sounds. It holds the id of its sound until three frames after that has ended.</summary>
+public sealed class AudioSourceItem : Component
+{
+    private const int ReleaseFrames = 3;
+
+    /// <summary>Positive while it serves a sound.</summary>
+    public int audioId;
+
+    /// <summary>Called when the sound ends by itself, not when it is stopped.</summary>
+    public Action? onComplete;
+
+    /// <summary>Called when the source becomes free.</summary>
+    public Action? onCollect;
+
+    private Routine? playing;
+
+    public AudioSource audioSource { get; private set; } = null!;
+
+    public void StopImmediately()
+    {
+        if (audioId <= 0)
+            return;
+
+        playing?.Stop();
+        onComplete = null;
+        audioSource.Stop();
+        (audioSource.Clip, audioSource.SpatialBlend) = (null, 0);
+        Node.SetParent(AudioManager.Instance.Node);
+        Node.LocalPosition = Vector3.Zero;
+
+        // Stopped twice, it is released twice, and by the second time another sound may have taken it.
+        int stopped = audioId;
+        this.ThisDelayFrameCall(ReleaseFrames, () =>
+        {
+            if (audioId == stopped)
+                Free();
+        });
+    }
+
+    internal void Play(AudioClip clip, float delay, bool autoKill, bool loop)
+    {
+        (audioSource.Clip, audioSource.Loop, audioSource.Volume) = (clip, loop, AudioManager.soundVolume);
+        playing = StartRoutine(Playing(delay, autoKill));
+    }
+
+    internal void PlaceAt(float x)
+    {
+        Node.Position = new Vector3(x, 0, 0);
+        (audioSource.SpatialBlend, audioSource.Spread) = (1, 0.5f);
+        (audioSource.MinDistance, audioSource.MaxDistance) = (10, 20);
+    }
+
+    internal void Free()
+    {
+        (audioId, onComplete) = (-1, null);
+        onCollect?.Invoke();
+    }
+
+    protected override void OnCreate() => audioSource = Node.Add<AudioSource>();
+
+    private IEnumerator<Wait> Playing(float delay, bool autoKill)
+    {
+        if (delay > 0)
+            yield return Wait.Seconds(delay);
+        audioSource.Play();
+        if (!autoKill)
+            yield break;
+
+        do
+            yield return Wait.NextFrame;
+        while (audioSource.IsPlaying);
+        Guard.Run(onComplete);
+        StopImmediately();
+    }
+}

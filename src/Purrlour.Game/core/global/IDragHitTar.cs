@@ -1,0 +1,7 @@
+namespace Purrlour.Game;
+
+/// <summary>Something that a dragged item can be dropped on. <see cref="MyGlobal"/> lists those that exist.</summary>
+public interface IDragHitTar;
+
+/// <summary>A drop target that fills a cup with water.</summary>
+public interface IDragAddCupWater_Machine : IDragHitTar;

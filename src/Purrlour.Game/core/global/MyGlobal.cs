@@ -1,0 +1,104 @@
+namespace Purrlour.Game;
+
+/// <summary>Knows the active room, and starts its music when it has loaded. The scene places it and names the first room.</summary>
+public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
+{
+    private static readonly WorldLocal<MiniGameType> targetCat = new();
+    private static readonly WorldLocal<List<IDragHitTar>> dragHitTars = new(() => []);
+
+    public RoomNameType activeRoomType;
+    public Node? activeRoom_Tf;
+
+    /// <summary>The ends of the active room, if it marks them.</summary>
+    public Node? leftRange, rightDownRange;
+    public bool showEndAnim;
+    public Camera? referenceCamera;
+
+    /// <summary>The cat that the gallery has asked the hall to bring into view.</summary>
+    public static MiniGameType TargetCat
+    {
+        get => targetCat.Value;
+        set => targetCat.Value = value;
+    }
+
+    public static List<IDragHitTar> AllDragHitTars => dragHitTars.Value;
+
+    public PointerRouter? eventSystem => field ??= World.Find<PointerRouter>();
+
+    /// <summary>For tools that edit the scene: looks the reference camera up again.</summary>
+    public void Reset() =>
+        referenceCamera = World.Roots.FirstOrDefault(root => root.Name == "ReferenceCamera")?.Get<Camera>();
+
+    public void ResetAllArms() { }
+
+    protected override void OnCreate()
+    {
+        SceneProperty.Instance.SetMainCam_Func = () => Camera.Main;
+        DontDestory.Instance.nextSceneName = activeRoomType;
+    }
+
+    protected override void OnStart()
+    {
+        foreach ((EventID id, Action<object?[]> handler) in Handlers())
+            EventManager.Instance.Register(id, handler);
+        this.ThisDelayFrameCall(1, () =>
+        {
+            Node listener = AudioManager.Instance.listenerCtrl.Node;
+            listener.SetParent(SceneProperty.Instance.MainCam.Node);
+            listener.LocalPosition = Vector3.Zero;
+            listener.SetPosZ(0);
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach ((EventID id, Action<object?[]> handler) in Handlers())
+            EventManager.Instance.UnRegister(id, handler);
+    }
+
+    private static void OnLoadDone(object?[] args)
+    {
+        var room = (RoomNameType)args[0]!;
+        AudioManager audio = AudioManager.Instance;
+        if (ConfigManager.Instance.GetRoomProperty(room.ToString()) is { bgSoundType: var music }
+            && (audio.musicAudioSource.Volume == 0 || (music != audio.nowMusicType && audio.HaveSoundType(music))))
+            audio.PlayMusic(music);
+
+        if (room != RoomNameType.SelectRoom)
+            return;
+
+        SaveManager.MyDataInfo data = SaveManager.Instance.DataInfo;
+        ReviewOnce(data.getInAppReviewList, 0, isDue: ++data.GetInRoom > 1);
+        ReviewOnce(data.getInAppReviewList, 1, isDue: data.openGameTimes > 1);
+    }
+
+    private static void ReviewOnce(List<bool> given, int occasion, bool isDue)
+    {
+        while (given.Count <= occasion)
+            given.Add(false);
+        if (!isDue || given[occasion])
+            return;
+
+        InAppReview.Instance.Review();
+        given[occasion] = true;
+    }
+
+    private static void OnCreatObj(object?[] args) => AllDragHitTars.AddRange([.. TargetsIn(args).Except(AllDragHitTars)]);
+
+    private static void OnDeleObj(object?[] args) => AllDragHitTars.RemoveAll(TargetsIn(args).Contains);
+
+    private static List<IDragHitTar> TargetsIn(object?[] args) =>
+        ((GoData)args[0]!).obj!.GetAllBelow<IDragHitTar>(includeInactive: true);
+
+    private void OnSetActiveRoom(object?[] args)
+    {
+        activeRoom_Tf = ((GoData)args[0]!).obj;
+        (leftRange, rightDownRange) = (activeRoom_Tf?.Child("Left"), activeRoom_Tf?.Child("Right"));
+    }
+
+    private (EventID, Action<object?[]>)[] Handlers() =>
+    [
+        (EventID.DoneLoading, OnLoadDone), (EventID.SetActiveRoom, OnSetActiveRoom),
+        (EventID.OnCreatObj, OnCreatObj), (EventID.OnCollectObj, OnDeleObj),
+    ];
+}

@@ -1,0 +1,13 @@
+namespace Purrlour.Game;
+
+/// <summary>Backs the static <c>instance</c> of a room or a stage: the one that was set, else the first in the scene.</summary>
+public sealed class SceneSlot<T> where T : Component
+{
+    private readonly WorldLocal<T?> kept = new();
+
+    public T? Value
+    {
+        get => kept.Value is { IsDestroyed: false } live ? live : kept.Value = World.Current.Find<T>();
+        set => kept.Value = value;
+    }
+}

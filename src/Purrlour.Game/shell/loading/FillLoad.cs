@@ -1,0 +1,42 @@
+namespace Purrlour.Game;
+
+/// <summary>The loading screen's panel. If its template has a special look, that and the default take turns.</summary>
+public sealed class FillLoad : BasicEntity
+{
+    private static readonly WorldLocal<int> showLoadTimes = new();
+
+    public Node? specLoad;
+    public bool isShowDefLoad;
+    public int nowAnimIndex;
+
+    private Node defLoad = null!;
+
+    public override void InitAll() => defLoad = Node.FindInChild("defLoad");
+
+    public override void InitCycle()
+    {
+        if (specLoad is null)
+        {
+            defLoad.Show();
+            return;
+        }
+
+        bool special = showLoadTimes.Value++ % 2 == 0;
+        (defLoad.Active, specLoad.Active) = (!special, special);
+        if (!special)
+            SpreadStars();
+    }
+
+    public override void OnCollect() => defLoad.Hide();
+
+    public void PlaySpineAnim(bool isInit) { }
+
+    private void SpreadStars()
+    {
+        var half = new Vector2(SceneProperty.Instance.HalfScreenWidth_World, SceneProperty.Instance.HalfScreenHeight_World);
+        defLoad.FindInChild<Particles>("starPs").Area = 2 * half + Vector2.One;
+    }
+
+    /// <summary>A cloud that could slide over the screen, and its two places.</summary>
+    public sealed record CoverCloudData(Box RTf, float showX, float hideX);
+}
