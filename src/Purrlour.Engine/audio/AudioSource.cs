@@ -5,6 +5,9 @@ public sealed class AudioSource : Component
 {
     private const int FramesPerTick = AudioClip.SampleRate / Clock.TicksPerSecond;
 
+    // A piece of music fills megabytes, and can be made again within the fade that comes before it.
+    private const float LongestKeptClip = 20;
+
     private Voice? voice;
     private long endTick;
     private long? pausedTick;
@@ -15,8 +18,12 @@ public sealed class AudioSource : Component
         get;
         set
         {
-            if (value != field)
-                Stop();
+            if (value == field)
+                return;
+
+            Stop();
+            if (field?.Length > LongestKeptClip)
+                field.Release();
             field = value;
         }
     }

@@ -13,6 +13,9 @@ public static class ContentCheck
         (".svg", RigCheck.Drawing),
         (".clips", RigCheck.Clips),
         (".prefab", TemplateCheck.Inspect),
+        (".sound", SoundCheck.Clips),
+        (".music", SoundCheck.Clips),
+        ("/soundsPath.json", SoundCheck.Table),
     ];
 
     public static bool Run(Arguments arguments)

@@ -8,6 +8,7 @@ public static class Sheet
             a rig:      [--skin NAME] [--clip NAMES] [--at SECONDS] [--frames COUNT] [--span FROM,TO]
             a template: [--show NODES] [--hide NODES] [--at SECONDS] [--colliders] [--points]
                         [--zoom FACTOR] [--look X,Y]
+            a sound:    [--span FROM,TO]
         """;
 
     /// <summary>By file extension. Each is given the address, and the path that its files' names begin with.</summary>
@@ -15,6 +16,8 @@ public static class Sheet
     {
         [".svg"] = RigSheet.Make,
         [".prefab"] = TemplateSheet.Make,
+        [".sound"] = SoundSheet.Make,
+        [".music"] = SoundSheet.Make,
     };
 
     public static bool Run(Arguments arguments)

@@ -22,11 +22,14 @@ internal sealed class Pluck(Settings settings) : ISource
         }
 
         float mean = line.Average(), previous = 0, softened = 0, tuned = 0;
+        foreach (ref float point in line.AsSpan())
+            point -= mean;
+
         for (int i = 0, at = 0; i < samples.Length; i++, at = at + 1 == line.Length ? 0 : at + 1)
         {
             float now = line[at], average = (now + previous) / 2;
             line[at] = tuned = softened + tuning * (average - tuned);
-            (previous, softened, samples[i]) = (now, average, now - mean);
+            (previous, softened, samples[i]) = (now, average, now);
         }
     }
 }

@@ -1,0 +1,90 @@
+using System.Text.Json;
+using Purrlour.Engine.Synth;
+using Purrlour.Game;
+
+namespace Purrlour.Playtest;
+
+/// <summary>Checks sounds, music and the table that names them.</summary>
+public static class SoundCheck
+{
+    private const float Inaudible = -45, Ceiling = 0.891f;
+
+    /// <summary>The clip at an address, or all the clips of a <c>.sound</c> file.</summary>
+    public static IEnumerable<AudioClip> ClipsAt(ContentStore content, string address) =>
+        address.EndsWith(".sound", StringComparison.Ordinal)
+            ? content.Load<SoundFile>(address).Names.Select(name => content.Load<AudioClip>($"{address}#{name}"))
+            : [content.Load<AudioClip>(address)];
+
+    public static IEnumerable<string> Clips(ContentStore content, string address) =>
+        ClipsAt(content, address).SelectMany(clip =>
+            Faults(clip.Render(), clip.Channels, clip.Loops).Select(fault => $"{clip.Name}: {fault}"));
+
+    public static IEnumerable<string> Faults(float[] samples, int channels, bool loops)
+    {
+        if (!(Loudness.Of(samples, channels) > Inaudible))
+        {
+            yield return "is silent";
+            yield break;
+        }
+
+        if (samples.Max() > Ceiling || samples.Min() < -Ceiling)
+            yield return "peaks above -1 dBFS";
+        if (loops && Enumerable.Range(0, channels).Any(channel => ClicksAtSeam(samples, channels, channel)))
+            yield return "clicks at its loop seam";
+    }
+
+    public static IEnumerable<string> Table(ContentStore content, string address)
+    {
+        SoundPathInfo table = ReadTable(content, address);
+        var common = table.soundsPathDic_common;
+        var translated = table.soundsPathDic_zh.Concat(table.soundsPathDic_en).ToList();
+        foreach ((string name, _) in translated.Where(entry => common.ContainsKey(entry.Key)))
+            yield return $"{address}: '{name}' is both common and in a language";
+
+        foreach ((string name, string clip) in common.Concat(translated))
+        {
+            if (!Enum.IsDefined(typeof(SoundType), name))
+                yield return $"{address}: '{name}' is not a {nameof(SoundType)}";
+            if (LoadProblem(content, clip) is { } problem)
+                yield return $"{address}: '{name}': {problem}";
+        }
+    }
+
+    private static SoundPathInfo ReadTable(ContentStore content, string address)
+    {
+        try
+        {
+            var options = new JsonSerializerOptions { IncludeFields = true, AllowDuplicateProperties = false };
+            return JsonSerializer.Deserialize<SoundPathInfo>(content.ReadText(address), options) ?? new();
+        }
+        catch (JsonException e)
+        {
+            throw new SourceLocation(address, (int)(e.LineNumber ?? 0) + 1).Error(e.Message);
+        }
+    }
+
+    private static string? LoadProblem(ContentStore content, string clip)
+    {
+        try
+        {
+            content.Load<AudioClip>(clip);
+            return null;
+        }
+        catch (ContentException e)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>A click is a step from the last sample to the first far larger than any step near it.</summary>
+    private static bool ClicksAtSeam(float[] samples, int channels, int channel)
+    {
+        const int Near = 256;
+        int frames = samples.Length / channels;
+        float usual = Enumerable.Range(-Near, 2 * Near).Where(frame => frame != 0).Max(StepInto);
+        return StepInto(0) > 2 * usual + 0.002f;
+
+        float StepInto(int frame) => Math.Abs(At(frame) - At(frame - 1));
+        float At(int frame) => samples[(frame % frames + frames) % frames * channels + channel];
+    }
+}
