@@ -25,7 +25,8 @@ public sealed class SoundCheckTests
         {
             ["a.sound"] = "beep\n  tone 440 len=.2",
             ["general/soundsPath.json"] = """
-                { "soundsPathDic_common": { "skipBtn": "a.sound#beep", "skipButton": "a.sound#beep", "backBtn": "a.sound#bop" },
+                { "soundsPathDic_common": { "skipBtn": "a.sound#beep", "skipButton": "a.sound#beep",
+                                            "backBtn": "a.sound#bop" },
                   "soundsPathDic_zh": { "skipBtn": "a.sound#beep" } }
                 """,
         };

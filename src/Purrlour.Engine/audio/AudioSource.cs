@@ -1,6 +1,6 @@
 namespace Purrlour.Engine;
 
-/// <summary>Plays one clip at a time. It keeps time by the world's ticks, so it acts the same with no audio device.</summary>
+/// <summary>Plays one clip at a time. It keeps time in ticks, so it acts the same with no audio device.</summary>
 public sealed class AudioSource : Component
 {
     private const int FramesPerTick = AudioClip.SampleRate / Clock.TicksPerSecond;

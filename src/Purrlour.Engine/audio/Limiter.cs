@@ -1,6 +1,6 @@
 namespace Purrlour.Engine;
 
-/// <summary>Turns a loud stereo signal down smoothly so that it stays under -1 dBFS, and leaves a quiet one alone.</summary>
+/// <summary>Turns a loud stereo signal down smoothly to stay under -1 dBFS, and leaves a quiet one alone.</summary>
 internal sealed class Limiter
 {
     public const float Ceiling = 0.89f;

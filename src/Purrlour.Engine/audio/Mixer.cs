@@ -1,6 +1,6 @@
 namespace Purrlour.Engine;
 
-/// <summary>Sums what is playing for an audio device. A world with no device has no mixer and makes no samples.</summary>
+/// <summary>Sums what is playing for an audio device. A world with no device has no mixer.</summary>
 public sealed class Mixer
 {
     public const int SampleRate = AudioClip.SampleRate;
@@ -13,7 +13,7 @@ public sealed class Mixer
     private readonly Limiter limiter = new();
     private readonly Lock gate = new();
 
-    /// <summary>Writes the next frames, left and right in turn. Meant for the device's thread: allocates nothing.</summary>
+    /// <summary>Writes the next frames, left and right in turn. For the device's thread: allocates nothing.</summary>
     public void Fill(Span<float> output)
     {
         output.Clear();

@@ -19,7 +19,7 @@ internal sealed class Voice(AudioClip clip, bool loops)
 
     public void Stop() => stopped = true;
 
-    /// <summary>Adds the next stereo frames to <paramref name="output"/>; false once there is no more to come.</summary>
+    /// <summary>Adds the next stereo frames to <paramref name="output"/>; false once it is over.</summary>
     public bool MixInto(Span<float> output)
     {
         if (!samples.IsCompletedSuccessfully)

@@ -1,10 +1,12 @@
 namespace Purrlour.Engine.Synth;
 
-/// <summary>A smooth line through evenly spaced values, read at 0 to 1. A value may be a note, which gives hertz.</summary>
+/// <summary>A smooth line through evenly spaced values, read at 0 to 1. A note name gives its hertz.</summary>
 internal sealed class Curve(float[] values)
 {
-    public static Curve Parse(string text, SourceLocation at) => new([.. text.Split(',').Select(word =>
-        word is [>= 'A' and <= 'G', ..] ? Pitch.Concert * Pitch.Ratio(Pitch.Key(word, at)) : Literal.Number(word, at))]);
+    public static Curve Parse(string text, SourceLocation at) =>
+        new([.. text.Split(',').Select(word => word is [>= 'A' and <= 'G', ..]
+            ? Pitch.Concert * Pitch.Ratio(Pitch.Key(word, at))
+            : Literal.Number(word, at))]);
 
     public float At(float progress)
     {

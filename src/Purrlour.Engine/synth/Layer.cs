@@ -1,6 +1,6 @@
 namespace Purrlour.Engine.Synth;
 
-/// <summary>One line of a recipe: a source, filtered, shaped, brought to its gain and sounded once or many times.</summary>
+/// <summary>One line of a recipe: a source, filtered, shaped, and sounded once or many times.</summary>
 internal sealed class Layer
 {
     private readonly ISource source;

@@ -1,6 +1,6 @@
 namespace Purrlour.Engine.Synth;
 
-/// <summary>When a layer sounds: at given times, in a steady row, or scattered as grains, and how alike each time.</summary>
+/// <summary>When a layer sounds: at given times, in a steady row, or scattered as grains.</summary>
 internal sealed class Repeats
 {
     private readonly float[] starts, pitches;
@@ -36,7 +36,9 @@ internal sealed class Repeats
             for (int i = 0; i < times; i++, played++)
             {
                 // Each grain keeps to its own stretch of the span, give or take, which leaves no gaps and no heaps.
-                float along = grains > 0 ? Math.Abs(i + 0.5f + 1.5f * dice.Signed()) / times % 1 : i / Math.Max(1f, times - 1);
+                float along = grains > 0
+                    ? Math.Abs(i + 0.5f + 1.5f * dice.Signed()) / times % 1
+                    : i / Math.Max(1f, times - 1);
                 float progress = times > 1 ? along : played / Math.Max(1f, count - 1);
                 float pitch = pitches[played % pitches.Length] * MathF.Pow(2, vary * dice.Signed());
                 float gain = Signal.FromDecibels(-(grains > 0 ? 16 : 20 * vary) * dice.Unit());

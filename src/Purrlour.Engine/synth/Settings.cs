@@ -1,6 +1,6 @@
 namespace Purrlour.Engine.Synth;
 
-/// <summary>The <c>name=value</c> words of a line. Each is taken once, and one that nobody takes is a mistake.</summary>
+/// <summary>The <c>name=value</c> words of a line. One that nobody takes is a mistake.</summary>
 internal sealed class Settings(OutlineLine line)
 {
     private readonly List<(string Name, string? Value)> left = [.. line.Words.Skip(1).Select(OutlineLine.SplitSetting)];

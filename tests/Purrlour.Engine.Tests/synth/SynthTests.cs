@@ -7,7 +7,8 @@ public sealed class SynthTests
     private const int Rate = AudioClip.SampleRate;
     private const string Band = "use a.sound\ntempo 60\nstaff tune sine from=C4\n";
 
-    private readonly MemoryContent files = new() { ["a.sound"] = "sine\n  tone A4 release=.01\nring\n  tone A4 decay=4" };
+    private readonly MemoryContent files =
+        new() { ["a.sound"] = "sine\n  tone A4 release=.01\nring\n  tone A4 decay=4" };
 
     [Theory]
     [InlineData("tone C5", 523.25f)]
@@ -64,7 +65,8 @@ public sealed class SynthTests
         float[] bar = Left(Music($"{Band}section a\n  chords Dm C/E\n  tune . . {step} .\nform a"));
         string[] notes = ["C4", "D4", "E4", "F4", "G4", "A4", "C5"];
 
-        Assert.Equal(expected.Split(' '), notes.Where(note => Strength(bar[(2 * Rate)..(3 * Rate)], Hertz(note)) > 0.01f));
+        var heard = notes.Where(note => Strength(bar[(2 * Rate)..(3 * Rate)], Hertz(note)) > 0.01f);
+        Assert.Equal(expected.Split(' '), heard);
         Assert.All(bar[..(2 * Rate)], sample => Assert.Equal(0, sample, 1e-4f));
     }
 
@@ -92,7 +94,8 @@ public sealed class SynthTests
     [Fact]
     public void WhatRingsPastTheEndOfAPieceIsHeardAtItsStart()
     {
-        float[] piece = Left(Music("use a.sound\ntempo 240\nstaff tune ring\nsection a\n  chords C\n  tune . . . A4\nform a"));
+        float[] piece =
+            Left(Music("use a.sound\ntempo 240\nstaff tune ring\nsection a\n  chords C\n  tune . . . A4\nform a"));
 
         Assert.Equal(Rate, piece.Length);
         Assert.InRange(Strength(piece[..1200], 440) / Strength(piece[^1200..], 440), 0.85f, 1);

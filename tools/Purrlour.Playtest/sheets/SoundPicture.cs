@@ -5,7 +5,7 @@ namespace Purrlour.Playtest;
 /// <summary>Draws a waveform above a spectrogram in which every octave is equally tall.</summary>
 internal static class SoundPicture
 {
-    private const float LowestHertz = 50, HighestHertz = 16_000, Decibels = 66;
+    private const float LowestHertz = 50, HighestHertz = 16_000, Brightest = 0.25f, Decibels = 66;
 
     /// <summary>How many cycles each row listens to: more tells pitches apart, fewer tells moments apart.</summary>
     private const float Cycles = 12;
@@ -17,9 +17,10 @@ internal static class SoundPicture
         var pixels = new SKColor[width * height];
         Parallel.For(0, rows, row =>
         {
-            float[] levels = Levels(samples, HighestHertz * MathF.Pow(LowestHertz / HighestHertz, (float)row / rows), width);
+            float hertz = HighestHertz * MathF.Pow(LowestHertz / HighestHertz, (float)row / rows);
+            float[] levels = Levels(samples, hertz, width);
             for (int x = 0; x < width; x++)
-                pixels[(waveHeight + row) * width + x] = Glow(1 + (20 * MathF.Log10(levels[x] + 1e-9f) + 12) / Decibels);
+                pixels[(waveHeight + row) * width + x] = Glow(1 + 20 * MathF.Log10(levels[x] / Brightest) / Decibels);
         });
         picture.Pixels = pixels;
 

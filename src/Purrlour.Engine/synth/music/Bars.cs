@@ -1,6 +1,6 @@
 namespace Purrlour.Engine.Synth;
 
-/// <summary>Steps between bar lines. The steps of a bar share it equally, and <c>-</c> lengthens the one before.</summary>
+/// <summary>Steps between bar lines. They share a bar equally, and <c>-</c> lengthens the one before.</summary>
 internal sealed class Bars
 {
     private readonly List<Step> steps = [];

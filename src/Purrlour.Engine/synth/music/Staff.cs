@@ -12,7 +12,7 @@ internal sealed class Staff
     private readonly Dice dice;
     private readonly List<(Sound Sound, float Start, float Gain)> notes = [];
 
-    /// <summary>Reads a <c>staff NAME INSTRUMENT</c> line, and the bars below it that it plays unless told otherwise.</summary>
+    /// <summary>Reads a <c>staff NAME INSTRUMENT</c> line, and below it the bars that it usually plays.</summary>
     public Staff(OutlineLine line, RecipeBook book)
     {
         var settings = new Settings(line);
@@ -46,7 +46,7 @@ internal sealed class Staff
         float gain = metre.Stress(step.Start) * (step.Word == "o" ? Softly : 1) * (1 - TouchSlack * dice.Unit());
 
         // Rounding the hold lets nearly equal notes share their samples.
-        float hold = MathF.Ceiling((metre.Seconds(step.End) - metre.Seconds(step.Start)) * HoldSteps - 0.5f) / HoldSteps;
+        float hold = MathF.Round((metre.Seconds(step.End) - metre.Seconds(step.Start)) * HoldSteps) / HoldSteps;
         foreach (int key in Keys(step, chord))
         {
             notes.Add((new Sound(key, Math.Max(hold, 1 / HoldSteps), (int)(dice.Unit() * takes)), start, gain));

@@ -9,7 +9,7 @@ public static class Loudness
     private const float HighestPeak = 0.8f;
     private const int Window = Signal.Rate / 5;
 
-    /// <summary>In decibels. Lows count less, highs more, and the quiet stretches between sounds hardly at all.</summary>
+    /// <summary>In decibels. Lows count less, highs more, and quiet stretches hardly at all.</summary>
     public static float Of(ReadOnlySpan<float> samples, int channels = 1)
     {
         double sum = 0, weighted = 0;

@@ -12,7 +12,8 @@ internal sealed class Reverb
     private readonly float[] echoes = new float[Delays.Length];
     private readonly float[] feedback;
 
-    private Reverb(float life) => feedback = [.. Delays.Select(delay => Signal.Decay((float)delay / Signal.Rate, life))];
+    private Reverb(float life) =>
+        feedback = [.. Delays.Select(delay => Signal.Decay((float)delay / Signal.Rate, life))];
 
     /// <summary>Adds the room's answer to <paramref name="send"/> to one or two interleaved channels.</summary>
     /// <param name="loops">Whether the end's echoes are to be heard at the start.</param>

@@ -20,7 +20,7 @@ internal static class Signal
 
     public static float FromDecibels(float decibels) => MathF.Pow(10, decibels / 20);
 
-    /// <summary>What is left after <paramref name="seconds"/> of something that dies away by 60 dB in its life.</summary>
+    /// <summary>What is left after <paramref name="seconds"/> of something that falls by 60 dB in its life.</summary>
     public static float Decay(float seconds, float life) => MathF.Exp(-6.9f * seconds / life);
 
     /// <summary>The sine of an angle given in turns.</summary>

@@ -1,6 +1,6 @@
 namespace Purrlour.Engine.Synth;
 
-/// <summary>A cat's voice: the harmonics of a pitch contour, shaped by a mouth that moves from vowel to vowel.</summary>
+/// <summary>A cat's voice: the harmonics of a pitch contour, shaped by a mouth that moves through vowels.</summary>
 internal sealed class Throat : ISource
 {
     private const int MostHarmonics = 32;
