@@ -28,6 +28,17 @@ public sealed class Input
     /// <summary>Notches turned in this tick; y is positive away from the player.</summary>
     public Vector2 Wheel { get; private set; }
 
+    public Touch? TouchOf(int finger)
+    {
+        foreach (Touch touch in touches)
+        {
+            if (touch.Finger == finger)
+                return touch;
+        }
+
+        return null;
+    }
+
     public bool IsHeld(Key key) => held.Contains(key);
 
     public bool WasPressed(Key key) => pressed.Contains(key);
@@ -79,24 +90,13 @@ public sealed class Input
         touches.Clear();
         foreach (Stroke stroke in strokes)
         {
-            if (!IsReported(stroke.Finger))
+            if (TouchOf(stroke.Finger) is null)
                 touches.Add(stroke.Report());
         }
 
         strokes.RemoveAll(static stroke => stroke.HasEnded);
         if (touches.Count > 0)
             PointerPosition = touches[0].Position;
-    }
-
-    private bool IsReported(int finger)
-    {
-        foreach (Touch touch in touches)
-        {
-            if (touch.Finger == finger)
-                return true;
-        }
-
-        return false;
     }
 
     private Stroke? Holding(int finger)

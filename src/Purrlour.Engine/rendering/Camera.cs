@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Purrlour.Engine;
 
 /// <summary>A flat view of the world, centred on its node and looking towards greater depth.</summary>
@@ -29,6 +31,9 @@ public sealed class Camera : Component
     public float HalfWidth => HalfHeight * Screen.Width / Screen.Height;
 
     public Color Background { get; set; } = Color.Black;
+
+    /// <summary>The part of the picture that it draws, in shares from the bottom left. The rest is black.</summary>
+    public SKRect Window { get; set; } = SKRect.Create(1, 1);
 
     /// <summary>How far the picture is smeared, in screen pixels (a standard deviation). Costly unless 0.</summary>
     public float Blur { get; set; }

@@ -27,7 +27,8 @@ public sealed class Renderer : IDisposable
         world.MakeCurrent();
         camera ??= Camera.Main;
         SKRect picture = Screen.Letterbox(width, height);
-        if (camera is null || picture.Width < width || picture.Height < height)
+        SKRect window = (Matrix3x2.CreateScale(Screen.Size) * Screen.ToSurface(picture)).Map(camera?.Window ?? SKRect.Empty);
+        if (window.Width < width || window.Height < height)
             canvas.Clear(SKColors.Black);
         if (camera is null || picture.Width < 1 || picture.Height < 1)
             return;
@@ -35,7 +36,7 @@ public sealed class Renderer : IDisposable
         KeepTextures(picture.Height / Screen.Height);
         int saved = canvas.Save();
         canvas.ResetMatrix();
-        canvas.ClipRect(picture);
+        canvas.ClipRect(SKRect.Intersect(picture, window));
         canvas.Clear(camera.Background.ToSkia());
         painter.Begin(canvas, picture, camera);
         DrawAll(drawList.Sort(world.Top), camera);

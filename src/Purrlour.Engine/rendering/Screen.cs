@@ -11,6 +11,9 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>What no notch hides: all of it, since the picture is fitted into the window.</summary>
+    public static SKRect SafeArea => SKRect.Create(Width, Height);
+
     /// <summary>From the pixels of art (y down) to the units of the node that carries it (y up).</summary>
     public static Matrix3x2 ArtToUnits => Matrix3x2.CreateScale(1 / PixelsPerUnit, -1 / PixelsPerUnit);
 

@@ -1,0 +1,47 @@
+namespace Purrlour.Game;
+
+// A tool makes one journey at a time, and takes no finger on the way. Journeys never write canTouch, so one that ends
+// late cannot undo what a step has decided meanwhile.
+public partial class DragHand
+{
+    private Tween? journey;
+    private bool canBeCaught;
+
+    public bool IsTravelling => journey is { IsDone: false };
+
+    public override bool CanTouch() => base.CanTouch() && (canBeCaught || !IsTravelling);
+
+    /// <summary>Makes a tween of its position the tool's journey, in place of any other.</summary>
+    public Tween Travel(Tween move)
+    {
+        EndJourney();
+        canBeCaught = false;
+        return journey = move;
+    }
+
+    public Tween GoHome(float seconds = 0.5f) => Travel(Node.TweenLocalPosition(showLPos, seconds, Ease.InOutSine));
+
+    /// <summary>Shows it and brings it up from so far below the screen. If it is touchable, it can be caught on the way.</summary>
+    public Tween FlyIn(float depth, float delay = 0)
+    {
+        Node.Show();
+        LetGo();
+        Node.LocalPosition = showLPos with { Y = Steps.Below(depth) };
+        Tween flight = Travel(Node.TweenLocalY(showLPos.Y, 0.8f, Ease.OutBack).Delay(delay));
+        canBeCaught = true;
+        return flight;
+    }
+
+    /// <summary>Takes it down to so far below the screen, then hides it and puts it back home.</summary>
+    public Tween FlyOut(float depth)
+    {
+        LetGo();
+        return Travel(Node.TweenLocalY(Steps.Below(depth), 0.8f, Ease.InBack).OnComplete(() =>
+        {
+            Node.Hide();
+            Node.LocalPosition = showLPos;
+        }));
+    }
+
+    private void EndJourney() => journey?.Kill();
+}

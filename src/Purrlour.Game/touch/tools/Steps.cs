@@ -1,0 +1,81 @@
+namespace Purrlour.Game;
+
+/// <summary>The beats that the steps of every stage are made of. Each acts at once and returns what to wait for.</summary>
+public static class Steps
+{
+    /// <summary>Seconds that a scene stands still before its clip, and that it takes to fade after it.</summary>
+    private const float SceneSpacing = 1;
+
+    /// <summary>The y that lies so far below the bottom of the screen.</summary>
+    public static float Below(float depth) => -depth - SceneProperty.Instance.HalfScreenHeight_World;
+
+    /// <summary>Brings a tool in, untouchable until it is offered.</summary>
+    public static Wait FlyIn(DragHand tool, float depth, float delay = 0, float wait = 1)
+    {
+        tool.FlyIn(depth, delay);
+        tool.SetCanTouch(false);
+        return Wait.Seconds(wait);
+    }
+
+    /// <summary>Gives the player a tool, with its idle hint, until its work is done.</summary>
+    public static Wait Offer(DragHand tool)
+    {
+        tool.SetCanTouch(true);
+        tool.StartDelayHint();
+        return WorkDone(tool);
+    }
+
+    /// <summary>Also ends if a quick player has finished the work before the step came to wait for it.</summary>
+    public static Wait WorkDone(DragHand tool)
+    {
+        bool done = tool.isWorkFin;
+        tool.onWorkFin += () => done = true;
+        return Wait.Until(() => done);
+    }
+
+    public static Wait GoHome(DragHand tool, float seconds = 0.5f, float wait = 0.6f)
+    {
+        tool.LetGo();
+        tool.GoHome(seconds);
+        return Wait.Seconds(wait);
+    }
+
+    /// <inheritdoc cref="DragHand.FlyOut"/>
+    public static Tween FlyOut(DragHand tool, float depth) => tool.FlyOut(depth);
+
+    /// <summary>Shows a story scene on its clip's first pose, and after a second plays the clip to its end.</summary>
+    public static Wait PlayScene(Node scene, string clip = "moren", Action? onUnfreeze = null)
+    {
+        scene.Show();
+        return Wait.For(Unfreeze(scene.GetBelow<Skeleton>(includeInactive: true)!.Freeze(clip), onUnfreeze));
+    }
+
+    /// <summary>Fades a scene out in front of whatever comes next, and hides it.</summary>
+    public static Wait FadeAway(Node scene)
+    {
+        scene.Get<FadeAnim>()!.FadeFrom1To0(SceneSpacing);
+        return Wait.For(HideLater(scene));
+    }
+
+    /// <summary>Holds the first pose of a clip until the entry is given a time scale.</summary>
+    public static TrackEntry Freeze(this Skeleton skeleton, string clip)
+    {
+        TrackEntry entry = skeleton.Play(clip);
+        (entry.TimeScale, entry.Fade) = (0, 0);
+        return entry;
+    }
+
+    private static IEnumerator<Wait> Unfreeze(TrackEntry entry, Action? onUnfreeze)
+    {
+        yield return Wait.Seconds(SceneSpacing);
+        onUnfreeze?.Invoke();
+        entry.TimeScale = 1;
+        yield return entry;
+    }
+
+    private static IEnumerator<Wait> HideLater(Node scene)
+    {
+        yield return Wait.Seconds(SceneSpacing);
+        scene.Hide();
+    }
+}
