@@ -4,6 +4,7 @@ Verb[] verbs =
 [
     new("sheet", Sheet.Usage, Sheet.Run),
     new("check", ContentCheck.Usage, ContentCheck.Run),
+    new("play", Play.Usage, Play.Run),
 ];
 
 if (verbs.FirstOrDefault(candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)

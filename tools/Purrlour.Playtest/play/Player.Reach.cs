@@ -1,0 +1,59 @@
+using Purrlour.Game;
+
+namespace Purrlour.Playtest;
+
+public sealed partial class Player
+{
+    private const float EdgeMargin = 20;
+    private const float RubsPerSecond = 1.5f;
+
+    public static Vector2 OnScreen(Vector3 worldPoint) => Camera.Main!.WorldToScreen(worldPoint);
+
+    /// <summary>Whether a tool is at rest where a finger would be allowed to take it.</summary>
+    public static bool CanTake(TouchItem item) =>
+        TouchFrame.Instance.allTouchCanUse && item is { IsRunning: true, FingerID: < 0 } && item.CanTouch()
+        && IsInPicture(item.this_Coll2D!.Bounds);
+
+    public void Tap(Collider collider) =>
+        Hand.Tap(SpotOn(collider) ?? throw Game.Failure($"{collider} cannot be seen or reached"));
+
+    /// <summary>Takes a tool by any part that shows, and keeps its tip on the aim for as long as the tool stays in the hand.</summary>
+    public void Work(TouchItem tool, Node tip, Func<Vector2?> aim, float rub = 0)
+    {
+        if (SpotOn(tool.this_Coll2D!) is not { } grip)
+            return;
+
+        Hand.MoveTo(grip);
+        Hand.Press();
+        while (tool is { IsRunning: true, FingerID: Input.Mouse } && !HasLostPatience)
+        {
+            (float sin, float cos) = MathF.SinCos(MathF.Tau * RubsPerSecond * World.Clock.Time);
+            Vector2 correction = tool.canMove && aim() is { } target
+                ? OnScreen((target + new Vector2(cos, sin) * rub).WithZ(0)) - OnScreen(tip.Position)
+                : Vector2.Zero;
+            Hand.StepTowards(Hand.Position + correction);
+        }
+
+        Hand.Release();
+    }
+
+    /// <summary>Some point well inside a collider that is in the picture and under no panel; the seed decides which.</summary>
+    private Vector2? SpotOn(Collider collider)
+    {
+        const int Tries = 200;
+        Bounds bounds = collider.Bounds;
+        for (int i = 0; i < Tries; i++)
+        {
+            Vector2 point = bounds.Center.XY() + bounds.Extents.XY() * new Vector2(random.Between(-0.8f, 0.8f), random.Between(-0.8f, 0.8f));
+            Vector2 pixel = OnScreen(point.WithZ(0));
+            if (collider.Contains(point) && IsInPicture(new Bounds(point.WithZ(0), Vector3.Zero)) && !DontDestory.IsPointerHitUI(pixel))
+                return pixel;
+        }
+
+        return null;
+    }
+
+    private static bool IsInPicture(Bounds bounds) =>
+        Vector2.GreaterThanAll(OnScreen(bounds.Max), new Vector2(EdgeMargin))
+        && Vector2.LessThanAll(OnScreen(bounds.Min), Screen.Size - new Vector2(EdgeMargin));
+}

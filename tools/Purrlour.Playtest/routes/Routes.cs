@@ -1,0 +1,13 @@
+namespace Purrlour.Playtest;
+
+/// <summary>Every route that the tool knows. A new cat adds its own here.</summary>
+public static class Routes
+{
+    public static IReadOnlyList<Route> All { get; } =
+    [
+    ];
+
+    public static Route Named(string? name) =>
+        All.FirstOrDefault(route => route.Name == name)
+        ?? throw new UsageException($"The routes are: {string.Join(", ", All.Select(route => route.Name))}");
+}
