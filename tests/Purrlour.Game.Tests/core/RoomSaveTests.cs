@@ -1,0 +1,171 @@
+namespace Purrlour.Game.Tests;
+
+public sealed class RoomSaveTests : RoomTest
+{
+    [Fact]
+    public void NestedEntitiesSurviveARestartWithTheirPosesAndIds()
+    {
+        Boot();
+        GoTo(RoomNameType.HallRoom);
+        IEntityBase crate = Keep(Crate, Room.FindInChild("Props")), inner = Keep(Crate, crate.Node.FindInChild("lid"));
+        (crate.localPos, crate.localAngle, crate.localScale) = (new(1, 2, 3), new(0, 0, 30), new(-1, 2, 1));
+        crate.Node.Get<SortingGroup>()!.Order = 7;
+        (inner.Node.Name, inner.endlocalPos) = ("flying", new Vector3(9, 9, 0));
+        Room.FindInChild<Probe>("lamp").SetLocalPosY(5);
+        Room.FindInChild<OpenCloseShelf>("door").ChangeState(true, isInit: true);
+        Spawner.CreateObject_Temp(Shelf, Room);
+        GoTo(RoomNameType.StartRoom);
+        Assert.True(inner.Node.IsDestroyed);
+        Assert.Contains("\"5002-4201?Props/crate\"", File.ReadAllText(SavePath));
+
+        Boot();
+        GoTo(RoomNameType.HallRoom);
+
+        (crate, inner) = (Live(Crate, 4201), Live(Crate, 4202));
+        Assert.Equal("HallRoom/Props/crate/lid/flying", inner.Node.Path);
+        Assert.Equal((new(1, 2, 3), new(0, 0, 30), new(-1, 2, 1)), (crate.localPos, crate.localAngle, crate.localScale));
+        Assert.Equal(7, crate.Node.Get<SortingGroup>()!.Order);
+        Assert.Equal(new Vector3(9, 9, 0), inner.localPos);
+        Assert.Equal(new Vector3(3, 5, 0), Room.FindInChild("lamp").LocalPosition);
+        Assert.True(Room.FindInChild<OpenCloseShelf>("door").isOpened);
+        Assert.Null(Spawner.GetUsingCacheBaseId(Shelf));
+        Assert.Equal(4203, Spawner.GetInsId(Crate));
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void CommonEntitiesComeWithTheFirstChangeOnlyAndStayAcrossRooms()
+    {
+        Initial("common", Record(Crate, 3201, "main/crate"));
+        Boot();
+        Assert.Null(Spawner.GetUsingCacheBaseId(Crate));
+        GoTo(RoomNameType.HallRoom);
+        Live(Crate, 3201).localPos = Vector3.One;
+        GoTo(RoomNameType.StartRoom);
+        Assert.Single(Spawner.usingCache[Crate]);
+
+        Boot();
+        GoTo(RoomNameType.HallRoom);
+        Assert.Equal(("main/crate", Vector3.One), (Live(Crate, 3201).Node.Path, Live(Crate, 3201).localPos));
+    }
+
+    [Theory]
+    [InlineData("5001-3201?Props/box", "StartRoom/Props/box")]
+    [InlineData("5001-3201?Gone/box", "StartRoom/box")]
+    [InlineData("5001-3999?Props/box", "box")]
+    [InlineData("StartRoom/Props/Prop", "StartRoom/Props/Prop")]
+    [InlineData("StartRoom/Start", "StartRoom/Start")]
+    [InlineData("HallRoom/Props/box", "box")]
+    [InlineData("", "main/crate")]
+    [InlineData("5003-3201?lid/box", "box")]
+    [InlineData("x-?box", "box")]
+    public void ASavedPathPlacesAndNamesItsEntity(string saved, string placed)
+    {
+        Initial("room-StartRoom", Record(Start, 3201, "StartRoom", "RoomBaseSaveData") + Record(Crate, 3201, saved));
+        Boot();
+        Assert.Equal(placed, Live(Crate, 3201).Node.Path);
+    }
+
+    [Fact]
+    public void ADamagedSaveLoadsWhatIsSoundInIt()
+    {
+        File.WriteAllText(SavePath, $$"""
+            { "data": { "openGameTimes": 4, "isMusic": "loud", "extra": 1, "playedMiniGame": ["GardenerCat", "Dog"] },
+              "room-StartRoom": {
+                {{Record(Start, 3201, "StartRoom", "RoomBaseSaveData", "\"lPos\": \"here\", \"order\": []")}}
+                {{Record(Shelf, 3201, "5001-3201?shelf", "BasicSaveData", "\"lPos\": [1, 2, 0]")}}
+                {{Record(Cat, 3201, "5001-3201?cat", "System.Diagnostics.Process")}}
+                "5003": [{ "$class": "BasicSaveData", "parPath": "5001-3201?nameless" }] } }
+            """);
+        Boot();
+
+        Assert.Equal((4, true), (Saves.DataInfo.openGameTimes, Saves.DataInfo.isMusic));
+        Assert.Equal([MiniGameType.GardenerCat], Saves.DataInfo.playedMiniGame);
+        Assert.Equal(["Props", "shelf", "nameless"], Room.Children.Select(child => child.Name));
+        Assert.Equal((Vector3.One, new Vector3(1, 2, 0)), (Room.LocalScale, Live(Shelf, 3201).localPos));
+        ExpectLog("data.isMusic");
+        ExpectLog("lPos is not");
+        ExpectLog("数据类型不相同，强转 OpenCloseShelfSaveData <= BasicSaveData");
+
+        GoTo(RoomNameType.HallRoom);
+        Assert.Null(Spawner.GetUsingCacheBaseId(Crate));
+    }
+
+    [Theory]
+    [InlineData(Broken, "lost.prefab")]
+    [InlineData(5999, "没这个键5999")]
+    [InlineData(int.MinValue, "没这个键")]
+    public void ARecordThatCannotBeCreatedIsSkipped(int baseId, string complaint)
+    {
+        File.WriteAllText(SavePath, $$"""
+            { "room-StartRoom": { {{Record(baseId, 3201, "StartRoom/a")}} {{Record(Start, 3201, "StartRoom")}} },
+              "room-HallRoom": { {{Record(baseId, 4201, "HallRoom/a")}} {{Record(Hall, 4777, "HallRoom")}} } }
+            """);
+        Boot();
+        ExpectLog(complaint);
+        GoTo(RoomNameType.HallRoom);
+        ExpectLog(complaint);
+        Assert.Same(Room, Live(Hall, 4777).Node);
+    }
+
+    [Theory]
+    [InlineData(Broken, "HallRoom")]
+    [InlineData(5999, "HallRoom")]
+    [InlineData(Crate, "HallRoom")]
+    [InlineData(Hall, "HallRo0m")]
+    public void ASavedRoomWithoutItsRootIsReadFromItsInitialData(int baseId, string path)
+    {
+        File.WriteAllText(SavePath, $$"""{ "room-HallRoom": { {{Record(baseId, 4777, path)}} } }""");
+        Boot();
+        GoTo(RoomNameType.HallRoom);
+
+        ExpectLog("no sound root");
+        Assert.Same(Room, Live(Hall, 4201).Node);
+        Assert.Equal(new Vector3(3, 0, 0), Room.FindInChild<Probe>("lamp").endlocalPos);
+    }
+
+    [Fact]
+    public void AQueuedEntityRespawnsWithItsParentsRoom()
+    {
+        string root = Record(Hall, 4201, "HallRoom", "RoomBaseSaveData");
+        Initial("room-HallRoom", root + Record(Crate, 4201, "5002-4201?crate") + Record(Shelf, 4201, "5003-4201?shelf"));
+        File.WriteAllText(SavePath, $$"""{ "room-HallRoom": { {{root}} } }""");
+        Boot();
+        Array.ForEach([Shelf, Crate, Cat], baseId => Spawner.AddReData(baseId, 4201));
+        GoTo(RoomNameType.StartRoom);
+        ExpectLog("baseId:5005+insId:4201");
+
+        Boot();
+        Assert.Equal([Shelf, Crate], Spawner.reDataDic.Keys);
+        GoTo(RoomNameType.HallRoom);
+        Assert.Equal("HallRoom/crate/shelf", Live(Shelf, 4201).Node.Path);
+        Assert.Empty(Spawner.reDataDic);
+    }
+
+    [Fact]
+    public void QueuedEntitiesThatAreEachOthersParentsStayQueued()
+    {
+        Initial("common", Record(Crate, 1, "5004-1?crate") + Record(Shelf, 1, "5003-1?shelf"));
+        Spawner.AddReData(Crate, 1);
+        Spawner.AddReData(Shelf, 1);
+        Assert.Empty(Spawner.GetCanReData([], []));
+    }
+
+    [Fact]
+    public void SettingsAskedForTwiceAreWrittenOnceAtTheEndOfTheFrame()
+    {
+        Saves.FrameSaveMyDataInfo();
+        Saves.FrameSaveMyDataInfo();
+        Saves.DataInfo.isSound = false;
+        Assert.False(File.Exists(SavePath));
+        Tick();
+        Assert.False(File.Exists(SavePath + ".bak"));
+
+        Restart();
+        Assert.False(Saves.DataInfo.isSound);
+    }
+
+    private static IEntityBase Keep(int baseId, Node parent) => Spawner.CreateObject(baseId, parent).entityBase!;
+
+    private static IEntityBase Live(int baseId, int insId) => Spawner.GetUsingGoData(baseId, insId)!.entityBase!;
+}
