@@ -133,13 +133,13 @@ public sealed class RoomSaveTests : RoomTest
         Boot();
         Array.ForEach([Shelf, Crate, Cat], baseId => Spawner.AddReData(baseId, 4201));
         GoTo(RoomNameType.StartRoom);
-        ExpectLog("baseId:5005+insId:4201");
 
         Boot();
         Assert.Equal([Shelf, Crate], Spawner.reDataDic.Keys);
         GoTo(RoomNameType.HallRoom);
         Assert.Equal("HallRoom/crate/shelf", Live(Shelf, 4201).Node.Path);
         Assert.Empty(Spawner.reDataDic);
+        ExpectLog("baseId:5005+insId:4201");
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public abstract class RoomTest : GameTest
         Initial("room-HallRoom", Record(Hall, 4201, "HallRoom", "RoomBaseSaveData"));
         Initial("common", "");
 
-        Files["a.sound"] = "beep length=0.5\n  tone 440\nhum length=2\n  tone 220";
+        Files["a.sound"] = "beep loop=.5\n  tone 440\nhum loop=2\n  tone 220";
         Files["general/sounds/soundsPath.json"] = """
             { "soundsPathDic_common": { "skipBtn": "a.sound#beep", "startRoom_bg": "a.sound#hum", "hallRoom_bg": "a.sound#beep" },
               "soundsPathDic_zh": { "mao": "a.sound#hum" }, "soundsPathDic_en": { "mao": "a.sound#beep" } }

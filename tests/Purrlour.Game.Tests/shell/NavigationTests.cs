@@ -9,14 +9,15 @@ public sealed class NavigationTests : RoomTest
     [Fact]
     public void AChangeAnnouncesItsStepsInOrderAndStartsTheRoomsMusic()
     {
-        List<(EventID Id, long Tick)> sent = [];
+        List<(EventID Id, long Tick, bool Touch)> sent = [];
         foreach (EventID id in Enum.GetValues<EventID>().Except([EventID.OnCreatObj, EventID.OnCollectObj]))
-            EventManager.Instance.Register(id, () => sent.Add((id, World.Clock.Ticks)));
+            EventManager.Instance.Register(id, () => sent.Add((id, World.Clock.Ticks, TouchFrame.Instance.allTouchCanUse)));
 
         GoTo(RoomNameType.HallRoom);
 
         Assert.Equal([10, 0, 1, 2, 3, 9, 4, 5, 6, 7, 8, 11, 12], sent.Select(each => (int)each.Id));
         Assert.Equal([0, 2, 4, 5, 7], sent[5..10].Select(each => each.Tick - sent[4].Tick));
+        Assert.Equal(EventID.CloseLoading, Assert.Single(sent, each => each.Touch).Id);
         Assert.Equal(30, sent[^1].Tick - sent[^2].Tick);
         Assert.Equal(SoundType.hallRoom_bg, Audio.nowMusicType);
         Assert.Same(Room, RoomBase.Instance!.Node);

@@ -16,6 +16,9 @@ public class OpenCloseShelf : BasicEntity
     public override void InitAll()
     {
         (opened_Obj, closed_Obj) = (Node.FindInChild("Opened"), Node.FindInChild("Closed"));
+        Node?[] buttons = Node.Get<MyCollButton>() is null ? [opened_Obj, closed_Obj] : [Node];
+        foreach (Node? button in buttons)
+            button?.Get<MyCollButton>()?.OnMouseClick += () => ChangeState(!isOpened, isInit: false);
     }
 
     public override void Init_DoneData() => ChangeState(isOpened, isInit: true);

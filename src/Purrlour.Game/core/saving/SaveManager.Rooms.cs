@@ -49,6 +49,7 @@ public sealed partial class SaveManager
 
     private IEnumerator<Wait> SaveRoom(bool isDeleRoom, Action? onSaveFin)
     {
+        TouchFrame.Instance.ForceUpAllFinger();
         yield return Wait.NextFrame;
 
         EventManager.Instance.Send(EventID.SaveRoomData_BeforeB);

@@ -39,11 +39,11 @@ public sealed partial class SpawnManager
             return;
 
         // The nodes go last, so that the hooks of the entities inside still find theirs alive.
-        List<Node> doomed = [];
+        List<IEntityBase> doomed = [];
         TakeOut(goData, taken => DeleGoData(taken, doomed));
         if (goData.entityBase is not null && unusedCache.RemoveFrom(goData.baseId, goData))
             DeleGoData(goData, doomed);
-        doomed.ForEach(node => node.Destroy());
+        doomed.ForEach(entity => entity.Node.Destroy());
     }
 
     /// <summary>Destroys everything in the pool now, and starts the wait for the next cleanup afresh.</summary>
@@ -104,7 +104,7 @@ public sealed partial class SpawnManager
         return true;
     }
 
-    private void DeleGoData(GoData goData, List<Node> doomed)
+    private void DeleGoData(GoData goData, List<IEntityBase> doomed)
     {
         if (goData is not { obj: { } node, entityBase: { } root })
         {
@@ -113,14 +113,14 @@ public sealed partial class SpawnManager
         }
 
         node.SetParent(unusedCachePar, keepWorldPose: false);
-        Guard.Run(root.OnDele);
-        foreach (IEntityBase part in EntitiesIn(node))
+        // A part of a nested entity is met twice: below the outer root, and below its own.
+        IEnumerable<IEntityBase> parts = EntitiesIn(node).Where(part => part.saveEntity.id.baseId <= 0);
+        foreach (IEntityBase entity in parts.Prepend(root).Except(doomed).ToList())
         {
-            if (part != root && part.saveEntity.id.baseId <= 0 && LiveRecordOf(part) is null)
-                Guard.Run(part.OnDele);
+            doomed.Add(entity);
+            Guard.Run(entity.OnDele);
         }
 
-        doomed.Add(node);
         if (!HasInstances(goData.baseId) && !HasInstances(-goData.baseId))
             ReleasObj(goData.baseId);
         goData.Recycle();

@@ -87,6 +87,8 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
 
         void Begin()
         {
+            TouchFrame.Instance.ForceUpAllFinger();
+            TouchFrame.Instance.allTouchCanUse = false;
             EventManager.Instance.Send(EventID.StartLoading);
             progress = 0.2f;
             change();
@@ -98,6 +100,7 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
         EventManager.Instance.Send(EventID.DoneLoading, nextSceneName);
         this.DelayCall(UncoverSeconds, () =>
         {
+            TouchFrame.Instance.allTouchCanUse = true;
             EventManager.Instance.Send(EventID.CloseLoading, nextSceneName);
             allowClose = true;
         });

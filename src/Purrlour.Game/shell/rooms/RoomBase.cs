@@ -63,7 +63,7 @@ public class RoomBase : MulEntity
                 : MyHelper.ClampLowFirst(camPosX, left + half, right - half);
         }
 
-        SceneProperty.Instance.MainCam.Node.SetPosXY(new Vector2(camPosX, 0));
+        SceneProperty.Instance.MainCam.Node.SetPosXY(new Vector2(camPosX, MoveCam.Instance.GetYPosInLine(camPosX)));
     }
 
     /// <summary>Whether any room has an entity of this config id. One that waits to respawn is given up instead.</summary>
