@@ -107,7 +107,21 @@ public sealed class World : IDisposable
 
     internal bool TryLog(LogEntry entry)
     {
-        Logged?.Invoke(entry);
-        return Logged is not null;
+        bool heard = Logged is not null;
+        foreach (Action<LogEntry> listener in Delegate.EnumerateInvocationList(Logged))
+        {
+            try
+            {
+                listener(entry);
+            }
+            catch (Exception e) when (Disk.IsFailure(e))
+            {
+                // Logging the failure would only fail again.
+                Console.Error.WriteLine($"The log could not be written: {e.Message}");
+                heard = false;
+            }
+        }
+
+        return heard;
     }
 }

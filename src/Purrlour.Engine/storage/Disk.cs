@@ -6,6 +6,13 @@ public static class Disk
     /// <summary>Whether an exception says that the file system refused, rather than that the caller is at fault.</summary>
     public static bool IsFailure(Exception e) => e is IOException or UnauthorizedAccessException;
 
+    /// <summary>Adds text to a file, making the file and its folder if need be.</summary>
+    public static void Append(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.AppendAllText(path, text);
+    }
+
     /// <summary>Writes a file so that it is at every moment either the old one or the new one, whole.</summary>
     /// <param name="keepOldAs">Where the file that is replaced goes.</param>
     public static void WriteWhole(string path, ReadOnlySpan<byte> bytes, string? keepOldAs = null)
