@@ -1,0 +1,79 @@
+namespace Purrlour.Desktop.Tests;
+
+/// <summary>The real program in a real window, 1280 by 720 at first, showing the fixture's plain plates.</summary>
+public sealed class WindowTests
+{
+    private const string Black = "000000", White = "FFFFFF", Red = "FF0000", Green = "00FF00", Blue = "0000FF", Yellow = "FFFF00";
+
+    private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "fixture");
+
+    [LinuxFact]
+    public void ThePointerClicksDragsAndScrolls()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = new RunningGame(desktop, Fixture);
+        Eventually.Equal(White, () => desktop.ColorAt(173, 93));
+
+        desktop.Do("mousemove 173 93 click 3 click 1");
+        Eventually.Equal(Red, () => desktop.ColorAt(173, 293));
+
+        Assert.Equal(Blue, desktop.ColorAt(973, 600));
+        desktop.Do("mousemove 973 500 mousedown 1 mousemove 973 300");
+        Eventually.Equal(Yellow, () => desktop.ColorAt(973, 600));
+        desktop.Do("mouseup 1");
+        Eventually.Equal(Blue, () => desktop.Do("click 4") + desktop.ColorAt(973, 600));
+
+        Eventually.True(() => new FileInfo(game.SoundFile) is { Exists: true, Length: > 0 });
+        (int code, string errors) = game.Close();
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("There is no", errors);
+    }
+
+    [LinuxFact]
+    public void AResizedWindowIsLetterboxedAndMinimisingLiftsThePointer()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = new RunningGame(desktop, Fixture);
+        Eventually.Equal(White, () => desktop.ColorAt(173, 93));
+
+        desktop.Do($"windowsize {game.Window} 960 940");
+        Eventually.Equal((Black, Green, Green, Black), () => (Edge(199), Edge(200), Edge(739), Edge(740)));
+
+        // Were the pointer still held, it would drag the list up on its way to the plate.
+        desktop.Do($"mousemove 730 650 mousedown 1 windowminimize --sync {game.Window} mouseup 1");
+        desktop.Do($"windowactivate --sync {game.Window} mousemove 130 270 sleep 0.2 click 1");
+        Eventually.Equal(Red, () => desktop.ColorAt(130, 420));
+        Assert.Equal(Blue, desktop.ColorAt(730, 650));
+
+        string Edge(int y) => desktop.ColorAt(480, y);
+    }
+
+    [LinuxFact]
+    public void WithoutOpenGlOrAudioItPlaysAllTheSame()
+    {
+        using var desktop = new VirtualDesktop("-extension", "GLX");
+        using var game = new RunningGame(desktop, Fixture, audioDriver: "none");
+        Eventually.Equal(White, () => desktop.ColorAt(173, 93));
+
+        desktop.Do("mousemove 173 93 click 1");
+        Eventually.Equal(Red, () => desktop.ColorAt(173, 293));
+        desktop.Do($"windowsize {game.Window} 960 940");
+        Eventually.Equal(Red, () => desktop.ColorAt(130, 420));
+
+        (int code, string errors) = game.Close();
+        Assert.Equal(0, code);
+        Assert.Contains("There is no OpenGL", errors);
+        Assert.Contains("There is no audio device", errors);
+    }
+
+    [LinuxFact]
+    public void WithoutADisplayItSaysSoInOneLineAndFails()
+    {
+        using var game = new RunningGame(desktop: null, Fixture);
+
+        (int code, string errors) = game.Exit();
+
+        Assert.Equal(1, code);
+        Assert.Contains("no display", Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+}
