@@ -9,7 +9,11 @@ public sealed class ScrollView : Component, IDragTarget
 
     /// <summary>Pixels a tick.</summary>
     private Vector2 velocity;
+    private Vector2 announced;
     private bool held;
+
+    /// <summary>Raised late in every tick in which the content has slid.</summary>
+    public event Action? Moved;
 
     public Box Viewport => field ??= Node.GetBelow<Viewport>(includeInactive: true)!.Box;
 
@@ -73,6 +77,12 @@ public sealed class ScrollView : Component, IDragTarget
     {
         if (!held)
             Glide();
+        if (announced != Scrolled)
+        {
+            announced = Scrolled;
+            Moved?.Invoke();
+        }
+
         if (Thumb?.Node.Parent?.Get<Box>() is { } track)
         {
             var travel = new Vector2(track.Width - Thumb.Width, track.Height - Thumb.Height);

@@ -17,10 +17,5 @@ public static class MyConst
     public const int loading = 4005;
     public const int fillLoad = 4006;
 
-    public static readonly MyID MyGameId = new()
-    {
-        Ad_appId = "purrlour",
-        Ad_interstitial = "purrlour-interstitial",
-        Ad_video = "purrlour-video",
-    };
+    public static MyID MyGameId => ServiceSettings.Current.GameId;
 }

@@ -19,7 +19,8 @@ public static class ZumiUtils
 
     private static readonly WorldLocal<IZumiUtilsClient> client = new(() => new ZumiUtilsClient());
 
-    private static bool IsSystemChinese => SYSLANG.ToString().Contains("chinese", StringComparison.OrdinalIgnoreCase);
+    private static bool IsSystemChinese =>
+        DeviceLanguage.Current.ToString().Contains("chinese", StringComparison.OrdinalIgnoreCase);
 
     public static void ShowLoading() => client.Value.ShowLoading();
 
