@@ -1,0 +1,168 @@
+namespace Purrlour.Game;
+
+public sealed partial class HallRoom
+{
+    private const float IdleSeconds = 60;
+
+    /// <summary>The cat whose visit has begun and whose exit has not been reported yet.</summary>
+    private CatInfo? guest;
+    private float lastCamPosX;
+    private float lastActive;
+    private bool needCheck;
+
+    /// <summary>The controller of the visit that runs, if one does.</summary>
+    public CatCareBase? nowCatCare
+    {
+        get => field.IsAlive() ? field : null;
+        private set;
+    }
+
+    /// <summary>Starts a visit behind the loading screen.</summary>
+    public void CreatCatCare(MiniGameType type)
+    {
+        if (CatInfo.Of(type) is not { } cat)
+        {
+            Log.Error($"{type} is no cat");
+            return;
+        }
+
+        // Two fingers can choose two cats in one frame.
+        if (Loading.Instance.RefusesRequest())
+            return;
+
+        // What the last visit still has pending would bring the hall back in the middle of this one.
+        StopAllRoutines();
+        guest = cat;
+        MyFlurry.LogEvent($"{cat.Word}进入的人数");
+        MyFlurry.StartTime($"{cat.Word}的时长");
+        MoveCam.Instance.SetCanUse(false);
+        unlockHintPanel.ForceHidePanel();
+        lastCamPosX = Cam.Position.X;
+        Cam.SetPosX(0);
+        Loading.Instance.Load_ByProgress(() => 1, Loading.UsualSpeeds, onFinished: () => Spawn(cat), allowClose: () => true);
+    }
+
+    public IEnumerator<Wait> DecShowThanks()
+    {
+        yield return Wait.Seconds(1);
+        MoveCam.Instance.SetCanUse(true);
+    }
+
+    /// <summary>Plays the gardener and the artist in turn, for ever.</summary>
+    public IEnumerator<Wait> Test_CircleCatCare()
+    {
+        for (bool gardener = true; ; gardener = !gardener)
+        {
+            bool finished = false;
+            int id = CatInfo.Of(gardener ? MiniGameType.GardenerCat : MiniGameType.ArtistCat)!.ControllerId;
+            SpawnManager.Instance.CreateObject_Temp<CatCareBase>(id, Node).onFin = () => finished = true;
+            yield return Wait.Until(() => finished);
+        }
+    }
+
+    private static CatCareBase? CreateController(CatInfo cat)
+    {
+        try
+        {
+            IEntityBase entity = SpawnManager.Instance.CreateObject_Temp(cat.ControllerId).entityBase!;
+            if (entity is not CatCareBase)
+                SpawnManager.Instance.MyDestory(entity, isReal: true);
+            return entity as CatCareBase;
+        }
+        catch (Exception e) when (e is KeyNotFoundException or ContentException)
+        {
+            return null;
+        }
+    }
+
+    private void Spawn(CatInfo cat)
+    {
+        DestroyController();
+        baseTf.Hide();
+        nowCatCare = CreateController(cat);
+        if (nowCatCare is null)
+        {
+            Log.Warning($"{cat.Type} cannot be visited: config id {cat.ControllerId} gives no controller");
+            AbandonVisit();
+            return;
+        }
+
+        SetCursor.instance?.ChangeCursorType(isCatCursor: false);
+        (needCheck, lastActive) = (true, World.Clock.Time);
+        nowCatCare.toShowLofi += () => ShowLofi(cat);
+        nowCatCare.onFin += FinishVisit;
+    }
+
+    private void ShowLofi(CatInfo cat)
+    {
+        if (!CatInfo.IsPlayed(cat.Type))
+        {
+            SaveManager.Instance.DataInfo.playedMiniGame.Add(cat.Type);
+            SaveManager.Instance.SaveMyDataInfo();
+        }
+
+        ReportExit();
+        MyFlurry.LogEvent($"{cat.Word}跳转lofi的次数");
+        UI_GalleryPanel.instance.Show(cat.Type);
+        this.ThisDelayCall(2, () =>
+        {
+            AchievementManager.Instance.StoreAchievement(cat.Achievement);
+            baseTf.Show();
+            StartRoutine(DecShowThanks());
+        });
+    }
+
+    private void FinishVisit()
+    {
+        ReturnToIdle();
+        DestroyController();
+    }
+
+    private void AbandonVisit()
+    {
+        ReportExit();
+        DestroyController();
+        AudioManager.Instance.StopAllSound();
+        AudioManager.Instance.PlayMusic(SoundType.startRoom_bg);
+        baseTf.Show();
+        GameUI.Instance.AllowInput(true);
+        ReturnToIdle();
+        DontDestory.Instance.PlayClickSound();
+    }
+
+    private void ReturnToIdle()
+    {
+        needCheck = false;
+        Cam.SetPosX(lastCamPosX);
+        MoveCam.Instance.SetCanUse(true);
+        SetCursor.instance?.ChangeCursorType(isCatCursor: true);
+        onRefreshUnlock?.Invoke();
+    }
+
+    private void ReportExit()
+    {
+        if (guest is null)
+            return;
+
+        MyFlurry.LogEvent($"{guest.Word}退出的人数");
+        MyFlurry.EndTime($"{guest.Word}的时长");
+        guest = null;
+    }
+
+    private void DestroyController()
+    {
+        if (nowCatCare is not null)
+            SpawnManager.Instance.MyDestory(nowCatCare, isReal: true);
+    }
+
+    private void WatchIdle()
+    {
+        if (!World.Input.Touches.IsEmpty)
+            lastActive = World.Clock.Time;
+        if (needCheck && World.Clock.Time - lastActive > IdleSeconds)
+        {
+            needCheck = false;
+            AchievementManager.Instance.StoreAchievement(Achievement.ACH_Idle_1min);
+        }
+    }
+}
