@@ -9,11 +9,14 @@ public static class LocaleUtil
     {
         txt.Text = content;
         txt.RightToLeft = DontDestory.MyLanguage == SystemLanguage.Arabic;
-        txt.Han = DontDestory.MyLanguage switch
-        {
-            SystemLanguage.Japanese => Script.Japanese,
-            SystemLanguage.ChineseTraditional => Script.TraditionalChinese,
-            _ => Script.SimplifiedChinese,
-        };
+        txt.Han = HanOf(DontDestory.MyLanguage.ToString());
     }
+
+    /// <summary>Whose forms a language gives the characters that Chinese and Japanese share.</summary>
+    public static Script HanOf(string lang) => lang switch
+    {
+        nameof(SystemLanguage.Japanese) => Script.Japanese,
+        nameof(SystemLanguage.ChineseTraditional) => Script.TraditionalChinese,
+        _ => Script.SimplifiedChinese,
+    };
 }

@@ -20,9 +20,7 @@ public sealed class UI_GP_OpusItem : Component
 
     public void UpdateView()
     {
-        titleText.SetTextEx(Enum.TryParse($"galleryTitle_{miniGameType}", out LocalizationKey key)
-            ? LocalizationConfig.Instance.Get(key)
-            : "");
+        titleText.SetTextEx(LocalizationConfig.Instance.Get($"galleryTitle_{miniGameType}"));
         preImg.Greyscale = !CatInfo.IsPlayed(miniGameType);
         preImg.Color = preImg.Greyscale ? galleryPanel.greyMat : Color.White;
     }

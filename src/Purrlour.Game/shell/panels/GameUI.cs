@@ -10,8 +10,6 @@ public sealed class GameUI : MonoSingleton<GameUI>
     /// <summary>Disabling it blocks every UI button.</summary>
     public PointerRouter eventSystem => field.IsAlive() ? field : field = World.Find<PointerRouter>()!;
 
-    public Back_Btn? backBtn => field ??= Node.FindInChild<Back_Btn>("backBtn");
-
     private Dictionary<UIPanelEnum, UIConfigModel> panelConfigDic => field ??=
         ConfigManager.Instance.GetConfigModels(ConfigTableType.UI).Cast<UIConfigModel>().ToDictionary(row => row.panelType);
 
