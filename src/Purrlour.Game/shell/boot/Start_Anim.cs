@@ -36,7 +36,7 @@ public sealed class Start_Anim : Component
         PlaySpr.instance.DoPlaySprs();
         upCanvas.Enabled = false;
 
-        MyFlurry.InitFirebase();
+        MyFlurry.Instance.InitFirebase();
         AdMobInterstitialAds.Instance.adsCount = AdMobRewardedAds.Instance.adsCount = 1;
         bool isSplashClose = false;
         AdMobSplashOpenAds.Instance.InitAndSplashAds(() => isSplashClose = true);

@@ -14,7 +14,7 @@ public sealed class ZumiverseAnim : Component
 
     public static ZumiverseAnim? Instance => instance.Value.IsAlive()
         ? instance.Value
-        : instance.Value = World.Current.Roots.Select(root => root.Get<ZumiverseAnim>()).FirstOrDefault(Liveness.IsAlive);
+        : instance.Value = World.Current.Find<ZumiverseAnim>(includeInactive: true);
 
     private Visual Picture => videoPlayer.Node.GetBelow<Visual>(includeInactive: true)!;
 

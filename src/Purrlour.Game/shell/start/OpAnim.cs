@@ -48,7 +48,7 @@ public sealed class OpAnim : BasicEntity
         yield return Wait.NextFrame;
 
         bool arrived = false;
-        saves.ReadData(!saves.isReadedCommonData, isAsync: true, allowCreatRoom: () => arrived = true);
+        saves.ReadData(!saves.isReadedCommonData, isAsync: true, RoomNameType.HallRoom, () => arrived = true);
         yield return Wait.Until(() => arrived);
         yield return Wait.NextFrame;
 
