@@ -116,7 +116,7 @@ public sealed partial class Particles : Visual
     private void Begin()
     {
         // A stream starts with its first particle due, so that even the shortest touch shows something.
-        if (IsRunning && !IsEmitting)
+        if (Enabled && Node.ActiveInWorld && !IsEmitting)
             (IsEmitting, burstIsDue, time, owed) = (true, true, 0, Rate > 0 ? 1 : 0);
     }
 
