@@ -1,6 +1,6 @@
 namespace Purrlour.Game.Tests;
 
-/// <summary>A headless world with its own data folder, which can be restarted. An error left in the log fails the test.</summary>
+/// <summary>A headless world with its own data folder. An error left in the log fails the test.</summary>
 /// <remarks>The scene starts empty. <see cref="Files"/> lies over the game's real content.</remarks>
 public abstract class GameTest : IDisposable
 {
@@ -28,7 +28,8 @@ public abstract class GameTest : IDisposable
         World.Dispose();
         folder.Delete(recursive: true);
         GC.SuppressFinalize(this);
-        Assert.Empty(Logged.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message + entry.StackTrace));
+        if (Logged.FindAll(entry => entry.Level >= LogLevel.Error) is [_, ..] errors)
+            Assert.Fail(string.Join('\n', errors));
     }
 
     protected static void Near(Vector3 expected, Vector3 actual) =>
@@ -55,7 +56,7 @@ public abstract class GameTest : IDisposable
         int ticks = 0;
         for (; !condition(); ticks++)
         {
-            Assert.True(ticks < withinSeconds * Clock.TicksPerSecond, $"Still waiting. Last logged: {Logged.LastOrDefault()}");
+            Assert.True(ticks < withinSeconds * Clock.TicksPerSecond, $"Stuck after {Logged.LastOrDefault()}");
             World.Tick();
         }
 

@@ -99,7 +99,8 @@ public sealed class AudioManagerTests : RoomTest
     public void SomeSoundsFollowTheLanguageOfTheLaunch(string locale, float length)
     {
         Platform.Locale = locale;
-        Files["general/config/binary/langs/Chinese-lang.json"] = Files["general/config/binary/langs/French-lang.json"] = "{}";
+        Files["general/config/binary/langs/Chinese-lang.json"] = "{}";
+        Files["general/config/binary/langs/French-lang.json"] = "{}";
         Assert.Equal(length, Audio.GetAudioClip(SoundType.mao)!.Length);
     }
 

@@ -46,7 +46,7 @@ public sealed class HelperTests : GameTest
     public void PolygonsAreMeasuredAlongBothAxes()
     {
         Vector3[] cup = [.. Cup.Select(point => point.WithZ(0))];
-        Assert.Equal([true, false, true, false], ((float[])[1, 3, 5, 7]).Select(x => MyHelper.IsInPolygon(new(x, 3, 0), Cup)));
+        Assert.Equal([1, 5], ((int[])[-1, 1, 3, 5, 7]).Where(x => MyHelper.IsInPolygon(new(x, 3, 0), Cup)));
         Assert.Equal(new Vector2(2, 3), MyHelper.pintoToPolygonMinDist(new(2.5f, 3), Cup));
 
         Assert.True(MyHelper.IsInPolygon(new(3, 9, 1), cup, out bool isUp, out Vector3 landing));
@@ -79,9 +79,11 @@ public sealed class HelperTests : GameTest
     public void TheShuffleBagHandsOutEverythingBeforeRepeating()
     {
         var bag = new Random_Round<char>("abcd");
-        string[] passes = [.. Enumerable.Range(0, 20).Select(_ => string.Concat("abcd".Select(_ => bag.GetRandomItem())))];
+        string[] passes = [.. Enumerable.Range(0, 80).Select(_ => bag.GetRandomItem()).Chunk(4).Select(Text)];
         Assert.All(passes, pass => Assert.Equal("abcd", string.Concat(pass.Order())));
         Assert.True(passes.Distinct().Count() > 1);
+
+        static string Text(char[] items) => new(items);
     }
 
     [Fact]
@@ -95,8 +97,10 @@ public sealed class HelperTests : GameTest
     public void ValuesAreConvertedFromTextAndBytes()
     {
         Assert.Equal([1.5f, 2], (float[])"1.5;2".Format(typeof(float[]))!);
-        Assert.StartsWith("类型转换出错：x==>", Assert.Throws<InvalidOperationException>(() => "x".Format(typeof(int))).Message);
-        Assert.Equal(Vector3.UnitY, ByteConvertHelper.Bytes2Object<Vector3>(ByteConvertHelper.Object2Bytes(Vector3.UnitY)));
+        var failure = Assert.Throws<InvalidOperationException>(() => "x".Format(typeof(int)));
+        Assert.StartsWith("类型转换出错：x==>", failure.Message);
+        byte[] bytes = ByteConvertHelper.Object2Bytes(Vector3.UnitY);
+        Assert.Equal(Vector3.UnitY, ByteConvertHelper.Bytes2Object<Vector3>(bytes));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed class LanguageTests : GameTest
     [InlineData("pt-BR", "Portuguese", SystemLanguage.Portuguese, false)]
     [InlineData("nl-NL", "en", SystemLanguage.English, false)]
     [InlineData("", "en", SystemLanguage.English, false)]
-    public void TheFirstLaunchTakesTheDevicesLanguageAndKeepsIt(string locale, string saved, SystemLanguage shown, bool isChinese)
+    public void TheFirstLaunchTakesTheDevicesLanguageAndKeepsIt(
+        string locale, string saved, SystemLanguage shown, bool isChinese)
     {
         Language(saved, "{}");
         Platform.Locale = locale;
@@ -32,7 +33,8 @@ public sealed class LanguageTests : GameTest
 
         LocalizationConfig.Instance.ChangeLanguang("Arabic");
         Assert.Equal(("العب", true), (label.Text, label.RightToLeft));
-        Assert.Equal(["العب", "PlayBtn", "9", "exitBtn"], ((string[])["playBtn", "PlayBtn", "9", "exitBtn"]).Select(LocalizationConfig.Instance.Get));
+        string[] keys = ["playBtn", "PlayBtn", "9", "exitBtn"];
+        Assert.Equal(["العب", "PlayBtn", "9", "exitBtn"], keys.Select(LocalizationConfig.Instance.Get));
 
         LocalizationConfig.Instance.ChangeLanguang("en");
         Assert.False(label.RightToLeft);
@@ -47,7 +49,8 @@ public sealed class LanguageTests : GameTest
 
     [Fact]
     public void EnglishHasEveryText() => Assert.All(
-        Enum.GetValues<LocalizationKey>(), key => Assert.NotEqual(key.ToString(), LocalizationConfig.Instance.Get(key)));
+        Enum.GetValues<LocalizationKey>(),
+        key => Assert.NotEqual(key.ToString(), LocalizationConfig.Instance.Get(key)));
 
     private void Language(string name, string texts) => Files[$"general/config/binary/langs/{name}-lang.json"] = texts;
 }

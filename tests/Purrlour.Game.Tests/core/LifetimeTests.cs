@@ -11,7 +11,8 @@ public sealed class LifetimeTests : GameTest
         Assert.Equal((placed, 1), (CountingManager.Instance.Node, CountingManager.Instance.Inits));
 
         placed.Destroy();
-        Assert.Equal(("Singleton of CountingManager", 1), (CountingManager.Instance.Node.Name, CountingManager.Instance.Inits));
+        CountingManager made = CountingManager.Instance;
+        Assert.Equal(("Singleton of CountingManager", 1), (made.Node.Name, made.Inits));
     }
 
     [Fact]
@@ -26,10 +27,11 @@ public sealed class LifetimeTests : GameTest
         caller.ThisDelayUntilCall(() => World.Clock.Ticks >= 40, Note("until"));
         caller.DelayWhileCall(() => World.Clock.Ticks < 50, Note("while"));
         CoroutineUtils.StopCorounine_z(caller.DelayCall(0.1f, Note("stopped")));
-        CoroutineUtils.StopCorounine_z(caller.ThisDelayCall(1, Note("not the host's")));
+        CoroutineUtils.StopCorounine_z(caller.ThisDelayCall(1, Note("own")));
         Pass(2);
 
-        Assert.Equal(["now@0", "also now@0", "end@1", "frames@3", "seconds@30", "until@40", "while@50", "not the host's@60"], calls);
+        Assert.Equal(
+            ["now@0", "also now@0", "end@1", "frames@3", "seconds@30", "until@40", "while@50", "own@60"], calls);
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed class PropTests : RoomTest
     [Fact]
     public void ADrawerLooksClosedOnlyOnceItHasSlidBack()
     {
-        Node chest = Instantiate($"chest\n  +OpenCloseDrawer openStateLocalPos=0,-0.5\n  Drawer\n    {Button}\n  Opened\n  Closed");
+        Node chest = Instantiate(
+            $"chest\n  +OpenCloseDrawer openStateLocalPos=0,-0.5\n  Drawer\n    {Button}\n  Opened\n  Closed");
         (Node drawer, Node closed) = (chest.FindInChild("Drawer"), chest.FindInChild("Closed"));
         Tap();
         Tap();
@@ -49,7 +50,7 @@ public sealed class PropTests : RoomTest
         TouchItem item = Instantiate("item\n  +BoxCollider size=2,2\n  +TouchItem").Get<TouchItem>()!;
 
         Near(new Vector3(-19, 5.4f, 0), MyGlobal.Instance.Fit_InScene(item, new Vector3(-99, 99, 0)).WithZ(0));
-        Near(new Vector3(8.6f, -5.2f, 0), MyGlobal.Instance.Fit_InScreen_(item.this_Coll2D, new Vector3(99, -99, 0)).WithZ(0));
+        Near(new Vector3(8.6f, -5.2f, 0), MyGlobal.Instance.Fit_InScreen_(item.this_Coll2D, new(99, -99, 0)).WithZ(0));
     }
 
     private void Tap()

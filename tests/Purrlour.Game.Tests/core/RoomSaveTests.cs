@@ -8,7 +8,8 @@ public sealed class RoomSaveTests : RoomTest
         Boot();
         GoTo(RoomNameType.HallRoom);
         IEntityBase crate = Keep(Crate, Room.FindInChild("Props")), inner = Keep(Crate, crate.Node.FindInChild("lid"));
-        (crate.localPos, crate.localAngle, crate.localScale) = (new(1, 2, 3), new(0, 0, 30), new(-1, 2, 1));
+        (Vector3, Vector3, Vector3) pose = (new(1, 2, 3), new(0, 0, 30), new(-1, 2, 1));
+        (crate.localPos, crate.localAngle, crate.localScale) = pose;
         crate.Node.Get<SortingGroup>()!.Order = 7;
         (inner.Node.Name, inner.endlocalPos) = ("flying", new Vector3(9, 9, 0));
         Room.FindInChild<Probe>("lamp").SetLocalPosY(5);
@@ -23,7 +24,7 @@ public sealed class RoomSaveTests : RoomTest
 
         (crate, inner) = (Live(Crate, 4201), Live(Crate, 4202));
         Assert.Equal("HallRoom/Props/crate/lid/flying", inner.Node.Path);
-        Assert.Equal((new(1, 2, 3), new(0, 0, 30), new(-1, 2, 1)), (crate.localPos, crate.localAngle, crate.localScale));
+        Assert.Equal(pose, (crate.localPos, crate.localAngle, crate.localScale));
         Assert.Equal(7, crate.Node.Get<SortingGroup>()!.Order);
         Assert.Equal(new Vector3(9, 9, 0), inner.localPos);
         Assert.Equal(new Vector3(3, 5, 0), Room.FindInChild("lamp").LocalPosition);
@@ -128,7 +129,8 @@ public sealed class RoomSaveTests : RoomTest
     public void AQueuedEntityRespawnsWithItsParentsRoom()
     {
         string root = Record(Hall, 4201, "HallRoom", "RoomBaseSaveData");
-        Initial("room-HallRoom", root + Record(Crate, 4201, "5002-4201?crate") + Record(Shelf, 4201, "5003-4201?shelf"));
+        string nested = Record(Crate, 4201, "5002-4201?crate") + Record(Shelf, 4201, "5003-4201?shelf");
+        Initial("room-HallRoom", root + nested);
         File.WriteAllText(SavePath, $$"""{ "room-HallRoom": { {{root}} } }""");
         Boot();
         Array.ForEach([Shelf, Crate, Cat], baseId => Spawner.AddReData(baseId, 4201));

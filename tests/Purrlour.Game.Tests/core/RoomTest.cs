@@ -7,7 +7,8 @@ public abstract class RoomTest : GameTest
 
     protected RoomTest()
     {
-        Table("HallRoom", (Start, "start"), (Hall, "hall"), (Crate, "crate"), (Shelf, "shelf"), (Cat, "cat"), (Broken, "lost"));
+        Table("HallRoom",
+            (Start, "start"), (Hall, "hall"), (Crate, "crate"), (Shelf, "shelf"), (Cat, "cat"), (Broken, "lost"));
         Table("Others", (MyConst.loading, "loading"), (MyConst.fillLoad, "panel"));
         Files["general/config/binary/RoomPropertyConfig.bytes"] = """
             [{ "roomType": "StartRoom", "bgSoundType": "startRoom_bg" },
@@ -50,7 +51,8 @@ public abstract class RoomTest : GameTest
 
         Files["a.sound"] = "beep loop=.5\n  tone 440\nhum loop=2\n  tone 220";
         Files["general/sounds/soundsPath.json"] = """
-            { "soundsPathDic_common": { "skipBtn": "a.sound#beep", "startRoom_bg": "a.sound#hum", "hallRoom_bg": "a.sound#beep" },
+            { "soundsPathDic_common": { "skipBtn": "a.sound#beep", "startRoom_bg": "a.sound#hum",
+                "hallRoom_bg": "a.sound#beep" },
               "soundsPathDic_zh": { "mao": "a.sound#hum" }, "soundsPathDic_en": { "mao": "a.sound#beep" } }
             """;
     }
@@ -66,8 +68,10 @@ public abstract class RoomTest : GameTest
     protected static Node Eye => SceneProperty.Instance.MainCam.Node;
 
     /// <summary>One entry of a record map, as the save file has it.</summary>
-    protected static string Record(int baseId, int insId, string path, string kind = "BasicSaveData", string more = "") => $$"""
-        "{{baseId}}": [{ "$class": "{{kind}}", "parPath": "{{path}}", "_id": { "baseId": {{baseId}}, "insId": {{insId}} }, {{more}} }],
+    protected static string Record(
+        int baseId, int insId, string path, string kind = "BasicSaveData", string more = "") => $$"""
+        "{{baseId}}": [{ "$class": "{{kind}}", "parPath": "{{path}}",
+          "_id": { "baseId": {{baseId}}, "insId": {{insId}} }, {{more}} }],
         """;
 
     protected void Initial(string key, string records) =>
@@ -92,9 +96,11 @@ public abstract class RoomTest : GameTest
 
     protected int Uncovered() => TickUntil(() => Loading.Instance.loadPanel is null);
 
-    private void Table(string name, params (int Id, string Template)[] rows) =>
-        Files[$"general/config/binary/{name}Config.bytes"] =
-            $"[{string.Join(',', rows.Select(row => $$"""{ "baseId": {{row.Id}}, "loadPath": "{{row.Template}}.prefab" }"""))}]";
+    private void Table(string name, params (int Id, string Template)[] rows)
+    {
+        var lines = rows.Select(row => $$"""{ "baseId": {{row.Id}}, "loadPath": "{{row.Template}}.prefab" },""");
+        Files[$"general/config/binary/{name}Config.bytes"] = $"[{string.Concat(lines)}]";
+    }
 
     /// <summary>An entity that notes its hooks, and whether its node was still alive for them.</summary>
     public sealed class Probe : BasicEntity

@@ -10,8 +10,9 @@ public sealed class NavigationTests : RoomTest
     public void AChangeAnnouncesItsStepsInOrderAndStartsTheRoomsMusic()
     {
         List<(EventID Id, long Tick, bool Touch)> sent = [];
+        TouchFrame touch = TouchFrame.Instance;
         foreach (EventID id in Enum.GetValues<EventID>().Except([EventID.OnCreatObj, EventID.OnCollectObj]))
-            EventManager.Instance.Register(id, () => sent.Add((id, World.Clock.Ticks, TouchFrame.Instance.allTouchCanUse)));
+            EventManager.Instance.Register(id, () => sent.Add((id, World.Clock.Ticks, touch.allTouchCanUse)));
 
         GoTo(RoomNameType.HallRoom);
 
@@ -99,7 +100,7 @@ public sealed class NavigationTests : RoomTest
         {
             Loading.Instance.Load_ByProgress(() => 1, Loading.UsualSpeeds);
             Node panel = Loading.Instance.loadPanel!.Node;
-            Assert.Equal((special, !special), (panel.Child("special")!.ActiveInWorld, panel.Child("defLoad")!.ActiveInWorld));
+            Assert.Equal([special, !special], panel.Children.Take(2).Select(look => look.ActiveInWorld));
             if (!special)
                 Near(new Vector3(20.2f, 11.8f, 0), panel.FindInChild<Particles>("starPs").Area.WithZ(0));
             Uncovered();

@@ -27,7 +27,8 @@ internal static class JsonContent
     {
         try
         {
-            return MyAddressables.ReadText(address) is { } text ? JsonSerializer.Deserialize(text, type, Options) : null;
+            string? text = MyAddressables.ReadText(address);
+            return text is null ? null : JsonSerializer.Deserialize(text, type, Options);
         }
         catch (JsonException e)
         {

@@ -12,7 +12,7 @@ public sealed partial class AudioManager
     private readonly Dictionary<SoundType, AudioClip?> myAudioClips = [];
     private Dictionary<string, string>? _soundPathDic;
 
-    /// <summary>Clip addresses by sound name, for the language that the game was in when they were first needed.</summary>
+    /// <summary>Clip addresses by sound name, in the language that was set when first needed.</summary>
     public Dictionary<string, string>? SoundPathDic =>
         _soundPathDic is { Count: > 0 } ? _soundPathDic : _soundPathDic = BuildTable();
 

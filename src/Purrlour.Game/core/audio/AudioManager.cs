@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>Plays every sound by its <see cref="SoundType"/>: one piece of music, and effects on pooled sources.</summary>
+/// <summary>Plays every <see cref="SoundType"/>: one piece of music, and effects on pooled sources.</summary>
 /// <remarks>A play returns an audio id that is never used again, or -1 when the sound has no clip.</remarks>
 public sealed partial class AudioManager : MonoSingleton<AudioManager>
 {
@@ -49,7 +49,8 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
     public AudioSourceItem? PlaySound(SoundType id, float delay, bool autoKill, bool loop) =>
         ClipOrWarning(id) is { } clip ? Play(clip, delay, autoKill, loop) : null;
 
-    public int PlaySound(AudioClip clip, bool autoKill = true, bool loop = false) => Play(clip, 0, autoKill, loop).audioId;
+    public int PlaySound(AudioClip clip, bool autoKill = true, bool loop = false) =>
+        Play(clip, 0, autoKill, loop).audioId;
 
     /// <summary>Plays a sound that is heard from the x of a world point.</summary>
     public int PlaySound_3D(SoundType id, Vector2 point, float delay, bool loop = false) =>
@@ -57,7 +58,8 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
 
     public int PlaySound_3D(SoundType id, Vector2 point, bool loop = false) => PlaySound_3D(id, point, 0, loop);
 
-    public int PlaySound_3D(AudioClip clip, Vector2 point, bool loop = false) => Play(clip, 0, !loop, loop, point.X).audioId;
+    public int PlaySound_3D(AudioClip clip, Vector2 point, bool loop = false) =>
+        Play(clip, 0, !loop, loop, point.X).audioId;
 
     /// <summary>Plays a voice, cutting off the one before.</summary>
     public int PlayVoice(SoundType id, Action? onPlayComplete = null)

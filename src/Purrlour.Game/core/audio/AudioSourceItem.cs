@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>A pooled source of effect sounds. It holds the id of its sound until three frames after that has ended.</summary>
+/// <summary>A pooled source of effects. It holds its sound's id until three frames after the end.</summary>
 public sealed class AudioSourceItem : Component
 {
     private const int ReleaseFrames = 3;

@@ -1,7 +1,7 @@
 namespace Purrlour.Game;
 
 /// <summary>Names an entity: the config id of its template and its instance number.</summary>
-/// <remarks>The operators ignore the sign of <see cref="baseId"/>; <c>Equals</c>, and so every container, does not.</remarks>
+/// <remarks>The operators ignore the sign of <see cref="baseId"/>; <c>Equals</c> and containers do not.</remarks>
 public struct Id(int baseId, int insId) : IEquatable<Id>
 {
     public int baseId = baseId;
@@ -13,7 +13,7 @@ public struct Id(int baseId, int insId) : IEquatable<Id>
 
     public static bool operator !=(Id a, Id b) => !(a == b);
 
-    /// <summary>The config id that a signed one stands for. Unlike <c>Math.Abs</c>, it takes any number from a file.</summary>
+    /// <summary>A config id without its sign. Unlike <c>Math.Abs</c>, it takes any number from a file.</summary>
     public static int Unsigned(int baseId) => baseId < 0 ? -baseId : baseId;
 
     public void Clear() => this = Cleared;

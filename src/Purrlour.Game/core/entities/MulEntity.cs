@@ -30,7 +30,8 @@ public class MulEntity : EntityComponent
 
     private void OnInstantiateEntityBaseFin()
     {
-        foreach ((IEntityBase child, ISaveData record) in toSaveEntitys.Zip(((MulSaveData)saveEntity.saveData).saveDatas))
+        var own = (MulSaveData)saveEntity.saveData;
+        foreach ((IEntityBase child, ISaveData record) in toSaveEntitys.Zip(own.saveDatas))
             child.saveEntity.Attach(record);
     }
 }

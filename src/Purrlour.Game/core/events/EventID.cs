@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>What the <see cref="EventManager"/> announces. An event has no argument unless its summary names one.</summary>
+/// <summary>What the <see cref="EventManager"/> announces. An argument, if any, is named below.</summary>
 public enum EventID
 {
     SaveRoomData_BeforeB = 0,

@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>The event bus: the life of rooms, and notices of spawned objects, the language and the resolution.</summary>
+/// <summary>The event bus: the life of rooms and spawned objects, the language and the resolution.</summary>
 public sealed class EventManager : MonoSingleton<EventManager>
 {
     // The handlers belong to the world rather than to this node, so they would survive its loss.
@@ -50,7 +50,7 @@ public sealed class EventManager : MonoSingleton<EventManager>
             Guard.Run(handler, args);
     }
 
-    /// <summary>Asks the function that was registered last: one with arguments if there are any, else one without.</summary>
+    /// <summary>Asks the latest function: one with arguments if there are any, else one without.</summary>
     public object? SendFunc(EventID eventID, params object?[] args) => args.Length > 0
         ? all.mDataEventFuncDic[eventID].LastOrDefault()?.Invoke(args)
         : all.mEventFuncDic[eventID].LastOrDefault()?.Invoke();

@@ -12,7 +12,7 @@ public sealed partial class DontDestory
     public static bool IsPointerHitUI(Vector2 mousePosition, Node[] ignoreTarget) =>
         HitsAt(mousePosition).Except(ignoreTarget).Any();
 
-    /// <summary>Counts only hits within <paramref name="hitParUI"/> and outside <paramref name="ignoreParUI"/>.</summary>
+    /// <summary>Counts only hits within the one node and outside the other.</summary>
     public static bool IsPointerHitUI(Vector2 mousePosition, Node? hitParUI = null, Node? ignoreParUI = null) =>
         HitsAt(mousePosition).Exists(hit =>
             (hitParUI is null || hit.IsWithin(hitParUI)) && (ignoreParUI is null || !hit.IsWithin(ignoreParUI)));

@@ -8,7 +8,7 @@ public sealed partial class MyGlobal
 
     private static SceneProperty View => SceneProperty.Instance;
 
-    /// <summary>Moves the view up or down: through the camera's path if the room has one, else the camera itself.</summary>
+    /// <summary>Moves the view up or down: by the room's camera path, or else the camera itself.</summary>
     public void MoveY(bool positive, float endPosY, float duration = 0.5f)
     {
         if (!MoveCam.Instance.canUse)
@@ -22,7 +22,7 @@ public sealed partial class MyGlobal
             : camera.TweenY(endPosY, duration, ease);
     }
 
-    /// <summary>The nearest place to a drop that keeps a collider between the screen's sides and above its bottom.</summary>
+    /// <summary>The nearest place to a drop that keeps a collider within the screen's sides and bottom.</summary>
     public Vector2 Fit_InScreen_(Collider coll2D, Vector3 dropPos)
     {
         float reach = View.HalfScreenWidth_World - coll2D.Bounds.Extents.X;
@@ -32,7 +32,7 @@ public sealed partial class MyGlobal
             dropPos.Y < bottom ? bottom + FloorMargin : dropPos.Y);
     }
 
-    /// <summary>The nearest place to a drop that keeps an item between the room's ends and within the screen's height.</summary>
+    /// <summary>The nearest place to a drop that keeps an item within the room's ends and the screen's height.</summary>
     public Vector2 Fit_InScene(TouchItem touchItem, Vector3 dropPos)
     {
         if (!leftRange.IsAlive() || !rightDownRange.IsAlive())

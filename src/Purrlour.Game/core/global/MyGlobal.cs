@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>Knows the active room, and starts its music when it has loaded. The scene places it and names the first room.</summary>
+/// <summary>Knows the active room and starts its music. The scene places it, and names the first room.</summary>
 public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
 {
     private static readonly WorldLocal<MiniGameType> targetCat = new();
@@ -39,6 +39,8 @@ public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
 
     protected override void OnStart()
     {
+        EventManager.Instance.Register(EventID.SaveRoomData_Before, SaveRoomData_Before);
+        EventManager.Instance.Register(EventID.StartLoading, OnStartLoad);
         foreach ((EventID id, Action<object?[]> handler) in Handlers())
             EventManager.Instance.Register(id, handler);
         this.ThisDelayFrameCall(1, () =>
@@ -52,9 +54,15 @@ public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
 
     protected override void OnDestroy()
     {
+        EventManager.Instance.UnRegister(EventID.SaveRoomData_Before, SaveRoomData_Before);
+        EventManager.Instance.UnRegister(EventID.StartLoading, OnStartLoad);
         foreach ((EventID id, Action<object?[]> handler) in Handlers())
             EventManager.Instance.UnRegister(id, handler);
     }
+
+    private static void SaveRoomData_Before() { }
+
+    private static void OnStartLoad() { }
 
     private static void OnLoadDone(object?[] args)
     {
@@ -83,7 +91,8 @@ public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
         given[occasion] = true;
     }
 
-    private static void OnCreatObj(object?[] args) => AllDragHitTars.AddRange([.. TargetsIn(args).Except(AllDragHitTars)]);
+    private static void OnCreatObj(object?[] args) =>
+        AllDragHitTars.AddRange([.. TargetsIn(args).Except(AllDragHitTars)]);
 
     private static void OnDeleObj(object?[] args) => AllDragHitTars.RemoveAll(TargetsIn(args).Contains);
 

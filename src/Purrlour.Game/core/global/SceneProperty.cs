@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>The cameras, and half the screen in world units, by which things place themselves just out of sight.</summary>
+/// <summary>The cameras, and half the screen in world units, by which things are placed out of sight.</summary>
 public sealed class SceneProperty : MonoSingleton<SceneProperty>
 {
     /// <summary>Asked whenever the main camera is missing.</summary>

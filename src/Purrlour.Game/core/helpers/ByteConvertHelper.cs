@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Purrlour.Game;
 
-/// <summary>Objects to and from bytes. The reader names the type, so the bytes can never choose what is created.</summary>
+/// <summary>Objects to and from bytes. The reader names the type, so the bytes never choose what is made.</summary>
 public static class ByteConvertHelper
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };

@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>Searches below a node, active or not: its direct children first, then each child's whole subtree in turn.</summary>
+/// <summary>Searches below a node, active or not: its children first, then each child's subtree in turn.</summary>
 public static class FindHelper
 {
     /// <param name="goName">A name, or a path of names joined by slashes.</param>

@@ -8,7 +8,7 @@ public static partial class MyExtension
     /// <summary>The node of that name or path anywhere below (see <see cref="FindHelper"/>), or null.</summary>
     public static Node FindInChild(this Node par, string goName) => FindHelper.FindChild(par, goName);
 
-    /// <summary>The component on the node of that name or path anywhere below, or null when there is no such node.</summary>
+    /// <summary>The component on the node that is found so, or null when there is no such node.</summary>
     public static T FindInChild<T>(this Node par, string goName) where T : Component =>
         FindHelper.FindChild<T>(par, goName);
 #nullable restore annotations
@@ -18,9 +18,11 @@ public static partial class MyExtension
     public static T? FindInChild<T>(this Node par, Func<Node, bool> func) where T : Component =>
         FindHelper.FindChild<T>(par, func);
 
-    public static T AddOrGetComponent<T>(this Node source) where T : Component => (T)source.AddOrGetComponent(typeof(T));
+    public static T AddOrGetComponent<T>(this Node source) where T : Component =>
+        (T)source.AddOrGetComponent(typeof(T));
 
-    public static T AddOrGetComponent<T>(this Component source) where T : Component => source.Node.AddOrGetComponent<T>();
+    public static T AddOrGetComponent<T>(this Component source) where T : Component =>
+        source.Node.AddOrGetComponent<T>();
 
     public static Component AddOrGetComponent(this Node source, Type t) =>
         source.Components.FirstOrDefault(t.IsInstanceOfType) ?? source.Add((Component)Activator.CreateInstance(t)!);

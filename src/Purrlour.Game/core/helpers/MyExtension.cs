@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Purrlour.Game;
 
-/// <summary>The small operations that every stage and tool uses: one axis of a pose, alpha, boxes, finding by name.</summary>
+/// <summary>What every stage and tool uses: one axis of a pose, alpha, boxes, finding by name.</summary>
 public static partial class MyExtension
 {
     public static void SetColorA(this Visual visual, float alpha) => visual.Alpha = alpha;
@@ -42,7 +42,8 @@ public static partial class MyExtension
         Color.TryParse(htmlColor.StartsWith('#') ? htmlColor : '#' + htmlColor, out Color color) ? color : Color.Clear;
 
     /// <summary>A random point of a walkable mesh. No room has one, so the caller brings it.</summary>
-    public static Vector3 GetNavMeshRandomPos(this Node obj, IReadOnlyList<Vector3> vertices, IReadOnlyList<int> indices)
+    public static Vector3 GetNavMeshRandomPos(
+        this Node obj, IReadOnlyList<Vector3> vertices, IReadOnlyList<int> indices)
     {
         Random random = obj.World.Random;
         int t = random.Next(indices.Count - 3);

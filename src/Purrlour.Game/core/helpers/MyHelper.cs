@@ -60,7 +60,7 @@ public static class MyHelper
         maxX = crossings.Max() - GroundMargin;
     }
 
-    /// <summary>The outermost crossings at the point's height. Closes the given outline by repeating its start.</summary>
+    /// <summary>The outermost crossings at the point's height. Appends the outline's start to its end.</summary>
     public static void FindMinMaxX(Vector2 hitPos, List<Vector2> points, out float minX, out float maxX)
     {
         points.Add(points[0]);

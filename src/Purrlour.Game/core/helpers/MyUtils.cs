@@ -6,7 +6,8 @@ namespace Purrlour.Game;
 public static class MyUtils
 {
     /// <summary>Calls a public static method on every class of a namespace, skipping those where it fails.</summary>
-    public static void InvokeNamespaceClassesStaticMethod(string namespaceName, string methodName, object?[]? parameters)
+    public static void InvokeNamespaceClassesStaticMethod(
+        string namespaceName, string methodName, object?[]? parameters)
     {
         foreach (Type type in typeof(MyUtils).Assembly.GetTypes().Where(type => type.Namespace == namespaceName))
         {
@@ -14,7 +15,7 @@ public static class MyUtils
             {
                 type.GetMethod(methodName, BindingFlags.Public | BindingFlags.Static)?.Invoke(null, parameters);
             }
-            catch (Exception e) when (e is TargetInvocationException or SystemException or TargetParameterCountException)
+            catch (Exception e) when (e is ApplicationException or SystemException)
             {
                 // One class that does not fit must not keep the call from the others.
             }

@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>Routines that wait and then call back once. With nothing to wait for, they call back as they start.</summary>
+/// <summary>Routines that wait and then call back once. With nothing to wait for, they do so at once.</summary>
 public static class DelayToInvoke
 {
     public static IEnumerator<Wait> DelayToInvokeDo(Action? action, float delaySeconds) =>

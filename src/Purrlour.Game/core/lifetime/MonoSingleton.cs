@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>The base of the managers: one in each world, taken from the scene or made when it is first asked for.</summary>
+/// <summary>The base of the managers: one in each world, taken from the scene or made on first use.</summary>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
 {
     private static readonly WorldLocal<T?> instance = new();

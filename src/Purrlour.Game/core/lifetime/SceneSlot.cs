@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>Backs the static <c>instance</c> of a room or a stage: the one that was set, else the first in the scene.</summary>
+/// <summary>Backs the static <c>instance</c> of a room or a stage: the one set, else the first found.</summary>
 public sealed class SceneSlot<T> where T : Component
 {
     private readonly WorldLocal<T?> kept = new();

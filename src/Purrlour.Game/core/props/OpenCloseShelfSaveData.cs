@@ -1,7 +1,8 @@
 namespace Purrlour.Game;
 
 /// <summary>The save entity of an <see cref="OpenCloseShelf"/>.</summary>
-public sealed class OpenCloseShelfSaveEntity(EEntityType type, IEntityBase entityBase) : BasicSaveEntity(type, entityBase);
+public sealed class OpenCloseShelfSaveEntity(EEntityType type, IEntityBase entityBase)
+    : BasicSaveEntity(type, entityBase);
 
 /// <summary>The record of an <see cref="OpenCloseShelf"/>.</summary>
 public sealed class OpenCloseShelfSaveData : BasicSaveData

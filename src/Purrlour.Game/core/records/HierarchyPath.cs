@@ -7,7 +7,8 @@ namespace Purrlour.Game;
 /// <param name="Root">The root node that the path starts from, if it has no anchor.</param>
 /// <param name="Between">The names between the start and the object.</param>
 /// <param name="IsRoot">The path is the name of a root node and nothing more.</param>
-internal readonly record struct HierarchyPath(Id? Anchor, string? Root, string Between, string Name, bool IsRoot = false)
+internal readonly record struct HierarchyPath(
+    Id? Anchor, string? Root, string Between, string Name, bool IsRoot = false)
 {
     public static HierarchyPath Parse(string path)
     {

@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>Writes where an entity lies in the scene as a <see cref="HierarchyPath"/>, and puts it back there.</summary>
+/// <summary>Writes where an entity lies as a <see cref="HierarchyPath"/>, and puts it back there.</summary>
 public sealed class SaveCtrl : Component
 {
     public readonly List<ISaveEntity> AllEntities = [];
@@ -9,7 +9,7 @@ public sealed class SaveCtrl : Component
 
     public static string GetHierarchyPath(BaseSaveEntity saveEntity) => GetHierarchyPath(saveEntity.entityBase.Node);
 
-    /// <summary>The names down to a node, from the nearest entity above it that has an id, or else from the root.</summary>
+    /// <summary>The names down to a node, from the nearest entity with an id or else from the root.</summary>
     public static string GetHierarchyPath(Node node) => node.Parent switch
     {
         null => node.Name,

@@ -29,7 +29,8 @@ public class BaseSaveData : AbsSaveData, IId
         parPath = SaveCtrl.GetHierarchyPath((BaseSaveEntity)saveEntity);
     }
 
-    public override void ApplySaveDataToEntity(ISaveEntity saveEntity) => ((IId)saveEntity).SetId(_id.baseId, _id.insId);
+    public override void ApplySaveDataToEntity(ISaveEntity saveEntity) =>
+        ((IId)saveEntity).SetId(_id.baseId, _id.insId);
 }
 
 /// <summary>Adds the end pose and the sorting order, which single and composite entities store alike.</summary>

@@ -18,7 +18,7 @@ public sealed partial class SaveManager
     /// <summary>Whether the common entities have been created in this run.</summary>
     public bool isReadedCommonData { get; private set; }
 
-    /// <summary>Saves the active room over the next frames and then, unless told not to, destroys its entities.</summary>
+    /// <summary>Saves the active room over the next frames and, unless told not to, destroys it.</summary>
     public void SaveData(bool isDeleRoom = true, Action? onSaveFin = null) =>
         CoroutineUtils.StartCoroutine_z(SaveRoom(isDeleRoom, onSaveFin));
 

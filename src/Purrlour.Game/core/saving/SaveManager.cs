@@ -46,6 +46,7 @@ public sealed partial class SaveManager : MonoSingleton<SaveManager>
         file = new SaveFile(Path.Combine(World.Platform.DataFolder, SaveFile.DefaultName), SaveUtils.Format);
         if (file.Read<Dictionary<int, List<ReSaveData>>>(reDataKey) is { } queue)
             SpawnManager.Instance.reDataDic = queue;
+        EventManager.Instance.Register(EventID.DoneLoading, DoneLoading);
     }
 
     public void SaveMyDataInfo() => file.Write(dataKey, DataInfo);
@@ -87,6 +88,8 @@ public sealed partial class SaveManager : MonoSingleton<SaveManager>
     }
 
     public void UpdateData() { }
+
+    private static void DoneLoading() { }
 
     private static string KeyOf(RoomNameType room) => roomDataKey + room;
 

@@ -43,7 +43,8 @@ public sealed partial class SpawnManager
         List<RecordMap> initial = SaveManager.Instance.GetAllInitData();
         foreach ((int baseId, ReSaveData entry) in Queued(entry => entry.saveData is null))
         {
-            entry.saveData = initial.Select(map => RecordIn(map, baseId, entry.insId)).OfType<ISaveData>().FirstOrDefault();
+            entry.saveData = initial.Select(map => RecordIn(map, baseId, entry.insId))
+                .OfType<ISaveData>().FirstOrDefault();
             entry.SetParId();
             if (entry.saveData is not null)
                 continue;
@@ -54,13 +55,16 @@ public sealed partial class SpawnManager
         }
 
         RecordMap returning = [];
-        foreach ((int baseId, ReSaveData entry) in Queued(entry => HasParentIn(roomData, entry) || HasParentIn(commonData, entry)))
+        foreach ((int baseId, ReSaveData entry) in Queued(HasParent))
         {
             returning.AddTo(baseId, entry.saveData!);
             reDataDic.RemoveFrom(baseId, entry);
         }
 
         return returning;
+
+        bool HasParent(ReSaveData entry) =>
+            CanBeRe(roomData, entry.parBaseId, entry.parInsId) || CanBeRe(commonData, entry.parBaseId, entry.parInsId);
     }
 
     /// <summary>Whether a parent is in the data, or is itself queued below one that is.</summary>
@@ -70,8 +74,8 @@ public sealed partial class SpawnManager
         HashSet<ReSaveData> visited = [];
         while (RecordIn(data, parBaseId, parInsId) is null)
         {
-            if (reDataDic.Group(parBaseId).Where(entry => Numbered(entry.saveData, parInsId)).ToList() is not [var parent]
-                || !visited.Add(parent))
+            ReSaveData[] queued = [.. reDataDic.Group(parBaseId).Where(entry => Numbered(entry.saveData, parInsId))];
+            if (queued is not [var parent] || !visited.Add(parent))
                 return false;
 
             (parBaseId, parInsId) = (parent.parBaseId, parent.parInsId);
@@ -84,8 +88,6 @@ public sealed partial class SpawnManager
 
     private static ISaveData? RecordIn(RecordMap data, int baseId, int insId) =>
         data.Group(baseId).Where(record => Numbered(record, insId)).ToList() is [var only] ? only : null;
-
-    private bool HasParentIn(RecordMap data, ReSaveData entry) => CanBeRe(data, entry.parBaseId, entry.parInsId);
 
     private List<(int BaseId, ReSaveData Entry)> Queued(Func<ReSaveData, bool> wanted) =>
         [.. from queue in reDataDic from entry in queue.Value where wanted(entry) select (queue.Key, entry)];

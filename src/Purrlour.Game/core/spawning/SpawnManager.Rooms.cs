@@ -5,7 +5,7 @@ public sealed partial class SpawnManager
     // Above the picture, where nothing is seen before its saved pose is applied.
     private static readonly Vector3 Backstage = new(0, 30, 0);
 
-    /// <summary>Turns records into entities, one step a frame. A record whose entity cannot be made is skipped.</summary>
+    /// <summary>Turns records into entities, one step a frame. One that cannot be made is skipped.</summary>
     /// <param name="isReCre">Send no events.</param>
     public IEnumerator<Wait> CreatRoomEntity(
         CallBack<List<CrEntity>>? onFin, List<CrEntity> crEntities, Dictionary<int, Template> templates, bool isReCre)

@@ -41,7 +41,7 @@ public sealed partial class SpawnManager
         onFin(loaded);
     }
 
-    /// <summary>Loads templates in the background. One that has no row or does not load is logged and left out.</summary>
+    /// <summary>Loads templates in the background, with the same omissions as <see cref="LoadObj"/>.</summary>
     public IEnumerator<Wait> LoadObjAsync(List<int> baseIds, CallBack<Dictionary<int, Template>> onFin)
     {
         Dictionary<int, Template> loaded = [];

@@ -16,7 +16,8 @@ public sealed partial class SpawnManager : MonoSingleton<SpawnManager>
     /// <param name="rotation">In the world; the template's unless given.</param>
     /// <exception cref="KeyNotFoundException">No config row has the id.</exception>
     /// <exception cref="ContentException">The template cannot be loaded, or has no entity on its root.</exception>
-    public GoData CreateObject_Temp(int baseId, Node? parent = null, Vector3? position = null, Quaternion? rotation = null)
+    public GoData CreateObject_Temp(
+        int baseId, Node? parent = null, Vector3? position = null, Quaternion? rotation = null)
     {
         GoData goData = CreateObject_WithoutInit(baseId, parent, position, rotation);
         goData.entityBase!.saveEntity.canBeSaved = false;
@@ -28,7 +29,8 @@ public sealed partial class SpawnManager : MonoSingleton<SpawnManager>
         (T)CreateObject_Temp(baseId, parent, position).entityBase!;
 
     /// <summary>Creates an entity that is saved with its room.</summary>
-    public GoData CreateObject(int baseId, Node? parent = null, Vector3? position = null, Quaternion? rotation = null) =>
+    public GoData CreateObject(
+        int baseId, Node? parent = null, Vector3? position = null, Quaternion? rotation = null) =>
         HandOut(CreateObject_WithoutInit(baseId, parent, position, rotation));
 
     public GoData CreatEffect(
@@ -40,7 +42,8 @@ public sealed partial class SpawnManager : MonoSingleton<SpawnManager>
         CreateObject(baseId, () => LoadAbSync(baseId), parent, position, rotation);
 
     /// <inheritdoc cref="CreateObject_WithoutInit"/>
-    public GoData CreateObject(int baseId, Func<Template> template, Node? parent, Vector3? position, Quaternion? rotation)
+    public GoData CreateObject(
+        int baseId, Func<Template> template, Node? parent, Vector3? position, Quaternion? rotation)
     {
         DecPoolFull(baseId);
         GoData goData = FindUsable(baseId) is { } pooled

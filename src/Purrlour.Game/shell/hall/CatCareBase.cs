@@ -1,7 +1,7 @@
 namespace Purrlour.Game;
 
 /// <summary>The base of the cat controllers: all that the hall knows of a visit.</summary>
-/// <remarks>A controller starts its work in its first frame, and can be destroyed with its stages at any moment.</remarks>
+/// <remarks>A controller starts in its first frame, and can be destroyed with its stages at any moment.</remarks>
 public class CatCareBase : BasicEntity
 {
     /// <summary>Raised once, as the controller's last act; the hall destroys it in answer.</summary>

@@ -11,7 +11,11 @@ public sealed class FillLoad : BasicEntity
 
     private Node defLoad = null!;
 
-    public override void InitAll() => defLoad = Node.FindInChild("defLoad");
+    public override void InitAll()
+    {
+        defLoad = Node.FindInChild("defLoad");
+        EventManager.Instance.Register(EventID.DoneLoading, DoneLoading);
+    }
 
     public override void InitCycle()
     {
@@ -29,11 +33,16 @@ public sealed class FillLoad : BasicEntity
 
     public override void OnCollect() => defLoad.Hide();
 
+    public override void OnDele() => EventManager.Instance.UnRegister(EventID.DoneLoading, DoneLoading);
+
     public void PlaySpineAnim(bool isInit) { }
+
+    private void DoneLoading() { }
 
     private void SpreadStars()
     {
-        var half = new Vector2(SceneProperty.Instance.HalfScreenWidth_World, SceneProperty.Instance.HalfScreenHeight_World);
+        SceneProperty view = SceneProperty.Instance;
+        var half = new Vector2(view.HalfScreenWidth_World, view.HalfScreenHeight_World);
         defLoad.FindInChild<Particles>("starPs").Area = 2 * half + Vector2.One;
     }
 

@@ -3,7 +3,7 @@ namespace Purrlour.Game;
 /// <summary>The loading screen: a bar that follows a caller's progress, and tells the caller when it is full.</summary>
 public sealed class Loading : BasicEntity
 {
-    /// <summary>Progress a second: creeping while the work is behind the bar, and catching up when it is ahead.</summary>
+    /// <summary>Progress a second: creeping while the work lags behind the bar, and catching up with it.</summary>
     public static readonly Vector2 UsualSpeeds = new(0.03f, 0.5f);
 
     private const float CreepLimit = 0.9f, LingerSeconds = 0.5f;

@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>The navigator: moves between rooms behind the loading screen. It also holds a few shared operations.</summary>
+/// <summary>The navigator: moves between rooms behind the loading screen. It also holds shared operations.</summary>
 public sealed partial class DontDestory : MonoSingleton<DontDestory>
 {
     private const float UncoverSeconds = 0.5f;

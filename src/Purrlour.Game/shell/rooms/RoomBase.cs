@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>The root entity of a room. It saves the camera's place with the room, and puts the camera back there.</summary>
+/// <summary>The root entity of a room. It saves the camera's place, and puts the camera back there.</summary>
 public class RoomBase : MulEntity
 {
     private static readonly SceneSlot<RoomBase> instance = new();
@@ -66,7 +66,7 @@ public class RoomBase : MulEntity
         SceneProperty.Instance.MainCam.Node.SetPosXY(new Vector2(camPosX, MoveCam.Instance.GetYPosInLine(camPosX)));
     }
 
-    /// <summary>Whether any room has an entity of this config id. One that waits to respawn is given up instead.</summary>
+    /// <summary>Whether any room has an entity of this config id. One that waits to respawn is given up.</summary>
     public bool HaveGetted(int tarBaseId) => !SpawnManager.Instance.reDataDic.Remove(tarBaseId)
         && SaveManager.Instance.GetAllSaveData().Exists(map => map.ContainsKey(tarBaseId));
 
