@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Purrlour.Game.Tests;
 
 public sealed class HelperTests : GameTest
@@ -101,6 +103,36 @@ public sealed class HelperTests : GameTest
         Assert.StartsWith("类型转换出错：x==>", failure.Message);
         byte[] bytes = ByteConvertHelper.Object2Bytes(Vector3.UnitY);
         Assert.Equal(Vector3.UnitY, ByteConvertHelper.Bytes2Object<Vector3>(bytes));
+    }
+
+    [Fact]
+    public void ADrawnSurfaceBecomesArtOfItsOwn()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(4, 2));
+        surface.Canvas.Clear(SKColors.Red);
+        using SKImage copy = DontDestory.RenderTexture2Texture2D(surface);
+        surface.Canvas.Clear(SKColors.Blue);
+
+        using var pixels = SKBitmap.FromImage(copy);
+        Assert.Equal(SKColors.Red, pixels.GetPixel(3, 1));
+        Assert.Equal(new SKRect(0, -2, 4, 0), DontDestory.Texture2D2Sprite(copy, Vector2.Zero).Bounds);
+    }
+
+    [Fact]
+    public void AnAssetIsUnloadedWithItsLastReferenceAndAFailedLoadDoesNotCallBack()
+    {
+        Files["a.txt"] = "a";
+        TextAsset? first = MyAddressables.Load<TextAsset>(MyAddressables.rootPath + "a.txt"), second = null;
+        MyAddressables.LoadAsync<TextAsset>("a.txt", asset => second = asset);
+        MyAddressables.LoadAsync<TextAsset>("b.txt", asset => second = null);
+        Pass(1);
+        ExpectLog("Asset for Assets/GameResources/b.txt failed to load.");
+        ExpectLog("b.txt: no such file");
+
+        MyAddressables.Release(first);
+        Assert.Same(second, World.Content.Load<TextAsset>("a.txt"));
+        MyAddressables.Release(second);
+        Assert.NotSame(second, World.Content.Load<TextAsset>("a.txt"));
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public sealed class FillLoad : BasicEntity
         (defLoad.Active, specLoad.Active) = (!special, special);
         if (!special)
             SpreadStars();
+        else if (VuvoFMK.PromoIconManager.Instance.Ready)
+            specLoad.Get<MorvaFMK.UI.MorvaLoadingPromoPage>()?.Show();
     }
 
     public override void OnCollect() => defLoad.Hide();

@@ -48,6 +48,7 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
 
     protected override void OnStart()
     {
+        Node.AddOrGetComponent<MyLogSave>();
         EventManager.Instance.PreRegister(EventID.onRefreshLanguage, RefreshLanguage);
     }
 
