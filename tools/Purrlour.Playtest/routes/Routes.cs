@@ -5,6 +5,7 @@ public static class Routes
 {
     public static IReadOnlyList<Route> All { get; } =
     [
+        new("shell", ShellRoute.Play),
     ];
 
     public static Route Named(string? name) =>

@@ -38,6 +38,7 @@ public sealed partial class HallRoom
         MoveCam.Instance.SetCanUse(false);
         unlockHintPanel.ForceHidePanel();
         lastCamPosX = Cam.Position.X;
+        Cam.KillTweens();
         Cam.SetPosX(0);
         Loading.Instance.Load_ByProgress(() => 1, Loading.UsualSpeeds, onFinished: () => Spawn(cat), allowClose: () => true);
     }
