@@ -1,0 +1,35 @@
+using Purrlour.Game;
+using Purrlour.Game.Gardener;
+
+namespace Purrlour.Playtest;
+
+/// <summary>The four spa steps that clean each of the gardener's palms, and the button that skips the second.</summary>
+public static class GardenerSpaPalms
+{
+    public static IReadOnlyList<Step> Steps { get; } =
+    [
+        Step.Tool<DragTowel>("towel", ".", towel => Nearest(towel.Node, towel.paint.Unpainted()), rub: 0.3f),
+        Step.Tool<TweezerTwig>("twigs", "hitPoint", AimTwigTweezers),
+        Step.Tool<ShearingFur>("shears", "cutPoint", shears => Nearest(shears.cutPoint, shears.furColl2Ds)),
+        Step.Tool<TweezerScum>("dirt", "hitPoint", AimDirtTweezers),
+    ];
+
+    /// <summary>Put it before <see cref="Steps"/> to take the skip as soon as the button has dropped in.</summary>
+    public static Step Skip { get; } = Step.Tap("skip", world =>
+        world.Find<GardenerCat_Spa>()?.jumpBtn is { canClick: true } button && !button.Node.IsTweening()
+            ? button.this_Coll2D
+            : null);
+
+    private static Vector2? AimTwigTweezers(TweezerTwig tweezers) =>
+        Nearest(tweezers.hitPoint, tweezers.isHoldTwig ? [tweezers.plateColl2D] : tweezers.tarColl2Ds);
+
+    private static Vector2? AimDirtTweezers(TweezerScum tweezers) => tweezers.hittingScumDetail is { } gripped
+        ? (gripped.tweezerPoint.Position + gripped.moveDir * 1.2f).XY()
+        : Nearest(tweezers.hitPoint, tweezers.scumDetails.Select(scum => scum.tarColl2D));
+
+    private static Vector2? Nearest(Node tip, IEnumerable<Collider> targets) =>
+        Nearest(tip, targets.Where(target => target.IsRunning).Select(target => target.Bounds.Center.XY()));
+
+    private static Vector2? Nearest(Node tip, IEnumerable<Vector2> points) =>
+        points.Cast<Vector2?>().MinBy(point => Vector2.DistanceSquared(point!.Value, tip.Position.XY()));
+}
