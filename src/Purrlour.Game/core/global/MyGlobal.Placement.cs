@@ -32,7 +32,7 @@ public sealed partial class MyGlobal
             dropPos.Y < bottom ? bottom + FloorMargin : dropPos.Y);
     }
 
-    /// <summary>The nearest place to a drop that keeps an item within the room's ends and the screen's height.</summary>
+    /// <summary>The place nearest a drop that keeps an item within the room's ends and the screen's height.</summary>
     public Vector2 Fit_InScene(TouchItem touchItem, Vector3 dropPos)
     {
         if (!leftRange.IsAlive() || !rightDownRange.IsAlive())
