@@ -83,8 +83,9 @@ internal static class Bidi
             else if (Closers.Contains(text[i]) && open.TryPop(out int start))
             {
                 Kind[] inside = [.. kinds[start..i].Where(kind => kind is not Kind.Neutral).Select(Side)];
+                Kind side = inside.Contains(paragraph) ? paragraph : SideOf(kinds, start, -1, paragraph);
                 if (inside.Length > 0)
-                    kinds[start] = kinds[i] = inside.Contains(paragraph) ? paragraph : SideOf(kinds, start, -1, paragraph);
+                    kinds[start] = kinds[i] = side;
             }
         }
     }

@@ -31,7 +31,7 @@ internal sealed class Face
 
     public bool Has(Rune rune) => shaper.TryGetNominalGlyph(rune.Value, out _);
 
-    /// <summary>A face that has no bold weight, or a thin one, is thickened, to sit well beside those that do.</summary>
+    /// <summary>A face that has no bold weight, or a thin one, is thickened, to sit well beside the others.</summary>
     public SKFont AtSize(float size) => new(typeface, size)
     {
         Embolden = typeface.FontWeight < (int)SKFontStyleWeight.SemiBold || typeface.FamilyName is "Comfortaa",
@@ -59,5 +59,5 @@ internal sealed class Face
     }
 }
 
-/// <summary>A shaped glyph, measured in ems. <paramref name="Source"/> is where its characters start in the text.</summary>
+/// <summary>A shaped glyph, measured in ems. Its source is where its characters start in the text.</summary>
 internal readonly record struct Glyph(ushort Id, int Source, Vector2 Offset, float Advance);

@@ -6,7 +6,7 @@ internal static class LineBreaks
     private const string NeverFirst = "、。，．・：；？！）」』】》〉”’ー〜～…々ぁぃぅぇぉっゃゅょァィゥェォッャュョ,.:;?!)]»";
     private const string NeverLast = "（「『【《〈“‘([«";
 
-    /// <summary>Fills each line in turn. A word wider than a line is cut, and <paramref name="cutWord"/> tells.</summary>
+    /// <summary>Fills each line in turn. A word wider than a line is cut, and that is reported.</summary>
     /// <param name="advances">The width that each character adds.</param>
     public static List<Range> Wrap(string text, float[] advances, float width, out bool cutWord)
     {

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Purrlour.Engine;
 
-/// <summary>A text without line ends, with a face and a direction chosen for each character. Measures are in ems.</summary>
+/// <summary>A text without line ends, with a face and a direction for each character. It measures in ems.</summary>
 internal sealed class Paragraph
 {
     private readonly string text;
@@ -33,8 +33,9 @@ internal sealed class Paragraph
             while (end < last && faces[end] == faces[start] && levels[end] == levels[start])
                 end++;
 
+            int level = levels[start];
             if (faces[start] is { } face)
-                runs.Add(new GlyphRun(face, levels[start], face.Shape(text, start, end - start, levels[start] % 2 == 1)));
+                runs.Add(new GlyphRun(face, level, face.Shape(text, start, end - start, level % 2 == 1)));
         }
 
         Bidi.Reorder(runs, run => run.Level);

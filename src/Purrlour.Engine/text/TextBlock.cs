@@ -11,22 +11,20 @@ public sealed class TextBlock : IDisposable
     /// <param name="box">The width and height to fit, in pixels.</param>
     public TextBlock(string text, TextStyle style, Vector2 box)
     {
-        Paragraph[] paragraphs = [.. text.ReplaceLineEndings("\n").Split('\n').Select(part => new Paragraph(part, style))];
+        Paragraph[] paragraphs = [.. text.Split('\n').Select(part => new Paragraph(part, style))];
         Size = style.Size;
         while (Size > SmallestSize && !Fits(paragraphs, box / Size))
             Size *= ShrinkStep;
 
         List<GlyphRun>[] lines = [.. paragraphs.SelectMany(part => part.Wrap(box.X / Size, out _).Select(part.Shape))];
         LineCount = lines.Length;
-        float spareHeight = box.Y - LineCount * LineHeight * Size;
-        float top = spareHeight * style.VerticalAlign switch { VerticalAlign.Top => 0, VerticalAlign.Bottom => 1, _ => 0.5f };
-        float across = style.Align is TextAlign.Center ? 0.5f : style.Align is TextAlign.End == style.RightToLeft ? 0 : 1;
+        float top = (box.Y - LineCount * LineHeight * Size) * style.Down;
 
         using var builder = new SKTextBlobBuilder();
         foreach ((int index, List<GlyphRun> line) in lines.Index())
         {
             float width = line.Sum(run => run.Glyphs.Sum(glyph => glyph.Advance)) * Size;
-            var pen = new Vector2((box.X - width) * across, top + (index * LineHeight + Baseline) * Size);
+            var pen = new Vector2((box.X - width) * style.Across, top + (index * LineHeight + Baseline) * Size);
             foreach (GlyphRun run in line)
                 Add(builder, run, ref pen);
         }

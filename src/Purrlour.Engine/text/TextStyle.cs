@@ -15,4 +15,11 @@ public readonly record struct TextStyle(
     TextAlign Align = TextAlign.Center,
     VerticalAlign VerticalAlign = VerticalAlign.Middle,
     bool RightToLeft = false,
-    Script Han = Script.SimplifiedChinese);
+    Script Han = Script.SimplifiedChinese)
+{
+    /// <summary>The share of the spare width that lies left of a line.</summary>
+    internal float Across => Align is TextAlign.Center ? 0.5f : Align is TextAlign.End == RightToLeft ? 0 : 1;
+
+    /// <summary>The share of the spare height that lies above the text.</summary>
+    internal float Down => VerticalAlign switch { VerticalAlign.Top => 0, VerticalAlign.Bottom => 1, _ => 0.5f };
+}

@@ -19,7 +19,7 @@ public sealed class Box : Component
         set => Reshape(ref anchor, value);
     }
 
-    /// <summary>The point of the box that sits on the node: (0, 0) is its bottom left and (1, 1) its top right.</summary>
+    /// <summary>The point that sits on the node: (0, 0) is its bottom left and (1, 1) its top right.</summary>
     public Vector2 Pivot
     {
         get => pivot;
@@ -67,7 +67,7 @@ public sealed class Box : Component
     /// <summary>A world point in pixels from the pivot, y up.</summary>
     public Vector2 FromWorld(Vector3 point) => Node.PointFromWorld(point).XY() * Screen.PixelsPerUnit;
 
-    /// <summary>A screen point in pixels from the pivot, y up; not a number while the box is scaled to nothing.</summary>
+    /// <summary>A screen point in pixels from the pivot, y up; not a number at a scale of zero.</summary>
     public Vector2 FromScreen(Vector2 point)
     {
         Matrix3x2.Invert(Canvas.ToScreen(Node), out Matrix3x2 fromScreen);

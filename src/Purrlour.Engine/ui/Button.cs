@@ -1,6 +1,6 @@
 namespace Purrlour.Engine;
 
-/// <summary>Is clicked through any image on or below its node. It swells under the mouse and gives under a press.</summary>
+/// <summary>Is clicked through any image on or below it. It swells under the mouse and gives when pressed.</summary>
 public sealed class Button : Component, IPressTarget, IHoverable
 {
     private const float HoverSwell = 1.04f, PressSwell = 0.94f, Briskness = 0.35f;

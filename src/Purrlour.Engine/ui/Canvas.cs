@@ -1,7 +1,7 @@
 namespace Purrlour.Engine;
 
-/// <summary>Draws its subtree in scene order, fixed to the screen: its node is the screen's middle, wherever it is.</summary>
-/// <remarks>It sorts among the world's visuals by its order. A disabled canvas neither shows nor catches pointers.</remarks>
+/// <summary>Draws its subtree in scene order, fixed to the screen: its node is always the screen's middle.</summary>
+/// <remarks>It sorts among the world's visuals by its order. Disabled, it neither shows nor catches pointers.</remarks>
 public sealed class Canvas : Visual
 {
     private static readonly WorldLocal<List<Canvas>> Running = new(() => []);
@@ -22,7 +22,8 @@ public sealed class Canvas : Visual
     {
         hits.Clear();
         List<Canvas> canvases = Running.Value;
-        canvases.Sort(static (a, b) => a.Order != b.Order ? b.Order.CompareTo(a.Order) : b.Node.CompareSceneOrder(a.Node));
+        canvases.Sort(static (a, b) =>
+            a.Order != b.Order ? b.Order.CompareTo(a.Order) : b.Node.CompareSceneOrder(a.Node));
         foreach (Canvas canvas in canvases)
         {
             if (Outermost(canvas.Node) == canvas)
@@ -33,8 +34,8 @@ public sealed class Canvas : Visual
     }
 
     /// <summary>From a node's pixels (y down) to the screen's (y up), on a canvas or in the world.</summary>
-    public static Matrix3x2 ToScreen(Node node) =>
-        Screen.ArtToUnits * node.ToWorld.Flatten() * (Outermost(node)?.WorldToScreen ?? Camera.Main?.ToScreen ?? UnitsToScreen);
+    public static Matrix3x2 ToScreen(Node node) => Screen.ArtToUnits * node.ToWorld.Flatten()
+        * (Outermost(node)?.WorldToScreen ?? Camera.Main?.ToScreen ?? UnitsToScreen);
 
     public override void Draw(Painter painter, in Matrix3x2 toSurface)
     {
@@ -59,7 +60,7 @@ public sealed class Canvas : Visual
 
         for (int i = node.Children.Count - 1; i >= 0; i--)
             Raycast(node.Children[i], point, hits);
-        if (viewport is not null || (node.Get<Image>() is { IsRunning: true, PassThrough: false } image && image.Box.Contains(point)))
+        if (viewport is not null || node.Get<Image>()?.Catches(point) == true)
             hits.Add(node);
     }
 

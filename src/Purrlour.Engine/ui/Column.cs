@@ -1,6 +1,6 @@
 namespace Purrlour.Engine;
 
-/// <summary>Stacks the boxes of its active children from the top down, and makes its own box as tall as they are.</summary>
+/// <summary>Stacks the boxes of its active children from the top down, and takes their height.</summary>
 public sealed class Column : Component
 {
     public float Spacing { get; set; }

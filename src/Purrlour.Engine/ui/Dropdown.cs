@@ -1,6 +1,6 @@
 namespace Purrlour.Engine;
 
-/// <summary>Shows one of several texts. A click on it, or on anything below it but a row, opens or closes its list.</summary>
+/// <summary>Shows one of several texts. A click on any part of it but a row opens or closes its list.</summary>
 public sealed class Dropdown : Component, IPressTarget
 {
     private readonly List<Node> rows = [];
@@ -15,7 +15,7 @@ public sealed class Dropdown : Component, IPressTarget
     /// <summary>Active while the list is open.</summary>
     public Node List { get; set; } = null!;
 
-    /// <summary>An inactive button with a label, copied beside itself for each option. Its parent is a column.</summary>
+    /// <summary>An inactive button with a label, in a column, that is copied for each option.</summary>
     public Button Row { get; set; } = null!;
 
     void IPressTarget.OnClick(PointerEvent e)

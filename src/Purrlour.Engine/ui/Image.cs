@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Purrlour.Engine;
 
-/// <summary>Art stretched over a box or, without art, a plate of plain colour. It catches pointers even when clear.</summary>
+/// <summary>Art stretched over a box or else a plate of plain colour. It catches pointers even when clear.</summary>
 public sealed class Image : Widget
 {
     public Art? Art { get; set; }
@@ -18,12 +18,7 @@ public sealed class Image : Widget
     /// <summary>Rounds the corners of a plate.</summary>
     public float Radius { get; set; }
 
-    /// <summary>The width of the line round a plate.</summary>
-    public float Border { get; set; }
-
-    public Color BorderColor { get; set; } = Color.Black;
-
-    protected override Vector2 NaturalSize => Art is null ? Screen.Size : new Vector2(Art.Bounds.Width, Art.Bounds.Height);
+    protected override Vector2 NaturalSize => Art is null ? Screen.Size : new(Art.Bounds.Width, Art.Bounds.Height);
 
     public override void Draw(Painter painter, in Matrix3x2 toSurface)
     {
@@ -45,9 +40,15 @@ public sealed class Image : Widget
 
     public override void Prepare(TextureCache textures, float scale)
     {
-        if (Art is not null)
-            textures.Prepare(Art, Node.Get<Box>() is { Width: > 0 } box ? scale * Stretch(Art.Bounds, box.Area).LargestScale() : scale);
+        if (Art is null)
+            return;
+
+        if (Node.Get<Box>() is { Width: > 0 } box)
+            scale *= Stretch(Art.Bounds, box.Area).LargestScale();
+        textures.Prepare(Art, scale);
     }
+
+    internal bool Catches(Vector2 screenPoint) => IsRunning && !PassThrough && Box.Contains(screenPoint);
 
     private static Matrix3x2 Stretch(SKRect from, SKRect to) =>
         Matrix3x2.CreateTranslation(-from.Left, -from.Top)
@@ -60,6 +61,6 @@ public sealed class Image : Widget
         paint.IsAntialias = Radius > 0;
         painter.Canvas.DrawRoundRect(area, Radius, Radius, paint);
         if (Border > 0)
-            painter.Canvas.DrawRoundRect(area, Radius, Radius, painter.Plain(BorderColor.WithAlpha(BorderColor.A * Alpha), Border));
+            painter.Canvas.DrawRoundRect(area, Radius, Radius, BorderPaint(painter, Border));
     }
 }

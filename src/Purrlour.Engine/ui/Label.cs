@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Purrlour.Engine;
 
-/// <summary>Text that wraps and shrinks to fit its box, on a canvas or in the world. Pointers pass through it.</summary>
+/// <summary>Text that wraps and shrinks to fit its box, on a canvas or in the world.</summary>
 public sealed class Label : Widget
 {
     private (string Text, TextStyle Style, Vector2 Box) laidOut;
@@ -23,21 +23,17 @@ public sealed class Label : Widget
     /// <inheritdoc cref="TextStyle.Han"/>
     public Script Han { get; set; } = Script.SimplifiedChinese;
 
-    /// <summary>How far a line round the letters reaches.</summary>
-    public float Border { get; set; }
-
-    public Color BorderColor { get; set; } = Color.Black;
-
     /// <summary>The text as it is set now. Nothing is shaped until somebody asks.</summary>
     public TextBlock Block
     {
         get
         {
-            var wanted = (Text, Style: new TextStyle(Size, Align, VerticalAlign, RightToLeft, Han), Box: new Vector2(Box.Width, Box.Height));
-            if (block is null || wanted != laidOut)
+            var style = new TextStyle(Size, Align, VerticalAlign, RightToLeft, Han);
+            var room = new Vector2(Box.Width, Box.Height);
+            if (block is null || laidOut != (Text, style, room))
             {
                 block?.Dispose();
-                (block, laidOut) = (new TextBlock(Text, wanted.Style, wanted.Box), wanted);
+                (block, laidOut) = (new TextBlock(Text, style, room), (Text, style, room));
             }
 
             return block;
@@ -54,7 +50,7 @@ public sealed class Label : Widget
 
         painter.SetMatrix(toSurface);
         if (Border > 0)
-            painter.Canvas.DrawText(glyphs, area.Left, area.Top, painter.Plain(BorderColor.WithAlpha(BorderColor.A * Alpha), 2 * Border));
+            painter.Canvas.DrawText(glyphs, area.Left, area.Top, BorderPaint(painter, 2 * Border));
         painter.Canvas.DrawText(glyphs, area.Left, area.Top, painter.Plain(Color));
     }
 

@@ -1,7 +1,7 @@
 namespace Purrlour.Engine;
 
 /// <summary>Turns fingers and the mouse into events on the UI. While it is disabled, the UI hears nothing.</summary>
-/// <remarks>An event goes to the front-most node under the pointer, or to the nearest above it that takes its kind.</remarks>
+/// <remarks>An event goes to the front-most node hit, or to the nearest above it that takes its kind.</remarks>
 public sealed class PointerRouter : Component
 {
     /// <summary>Generous, so that a small child's unsteady tap on a list is still a click.</summary>
@@ -44,7 +44,8 @@ public sealed class PointerRouter : Component
     {
         if (touch.Phase is TouchPhase.Began && NodeAt(touch.Position) is { } hit)
         {
-            var taken = new Grip(touch.Finger, Taker<IDragTarget>(hit)) { Pressed = Taker<IPressTarget>(hit), At = touch.Position };
+            var taken = new Grip(touch.Finger, Taker<IDragTarget>(hit));
+            (taken.Pressed, taken.At) = (Taker<IPressTarget>(hit), touch.Position);
             grips.Add(taken);
             new PointerEvent(PointerAction.Press, touch.Position).SendTo(taken.Pressed);
         }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Purrlour.Engine;
 
-/// <summary>Slides the first child of the <see cref="Engine.Viewport"/> below it, along the axes on which it overflows.</summary>
+/// <summary>Slides the first child of the viewport below it, along the axes on which it overflows.</summary>
 public sealed class ScrollView : Component, IDragTarget
 {
     private const float Friction = 0.95f, Spring = 0.2f, Resistance = 0.35f, PixelsPerNotch = 140;
@@ -22,7 +22,7 @@ public sealed class ScrollView : Component, IDragTarget
     /// <summary>A box that travels across its parent's to show how far the view has been scrolled.</summary>
     public Box? Thumb { get; set; }
 
-    /// <summary>(0, 0) shows the content's bottom left corner and (1, 1) its top right; 0 where it does not overflow.</summary>
+    /// <summary>(0, 0) shows the content's bottom left and (1, 1) its top right; 0 where it all fits.</summary>
     public Vector2 Progress
     {
         get => Scrolled / Vector2.Max(Overflow, Vector2.One);

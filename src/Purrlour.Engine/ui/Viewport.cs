@@ -1,6 +1,6 @@
 namespace Purrlour.Engine;
 
-/// <summary>A window on a canvas: what lies below it shows, and is hit, only inside its box. It catches pointers.</summary>
+/// <summary>A window that catches pointers: what lies below it shows, and is hit, only inside its box.</summary>
 public sealed class Viewport : Component
 {
     public Box Box => Node.Get<Box>() ?? throw new InvalidOperationException($"{this} needs a box.");

@@ -18,14 +18,13 @@ public sealed class LayoutTests : WorldTest
                     +Box anchor=topRight position=-10,-10
             """);
         Node card = canvas.Children[0];
-        Assert.Equal((480, 230), Badge(card));
+        Assert.Equal(new(480, 230), Badge(card));
 
         card.Get<Box>()!.Size = new Vector2(600, 300);
-        Assert.Equal((680, 330), Badge(card));
-        Assert.Equal((680, 330), Badge(card.Clone(canvas)));
+        Assert.Equal(new(680, 330), Badge(card));
+        Assert.Equal(new(680, 330), Badge(card.Clone(canvas)));
 
-        static (float, float) Badge(Node card) =>
-            card.Child("inset/badge")!.Get<Box>()!.ScreenCenter is var at ? (MathF.Round(at.X), MathF.Round(at.Y)) : default;
+        static Vector2 Badge(Node card) => Vector2.Round(card.Child("inset/badge")!.Get<Box>()!.ScreenCenter);
     }
 
     [Fact]

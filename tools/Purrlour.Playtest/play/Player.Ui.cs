@@ -7,7 +7,8 @@ public sealed partial class Player
 
     /// <summary>Whether a click in the middle of a node's box would reach it now.</summary>
     public static bool CanClick(Node node) =>
-        node.ActiveInWorld && node.World.Find<PointerRouter>()!.Enabled && node.Get<Button>() is not { Interactable: false }
+        node.ActiveInWorld && node.World.Find<PointerRouter>()!.Enabled
+        && node.Get<Button>() is not { Interactable: false }
         && node.GetBelow<Box>()!.ScreenCenter is var middle && Screen.Clamp(middle) == middle
         && Canvas.Raycast(middle, []) is [var front, ..] && front.IsWithin(node);
 

@@ -34,7 +34,7 @@ public sealed class Playthrough : IDisposable
 
     public event Action? Ticked;
 
-    public static ContentStore Content => SharedContent.Value;
+    public ContentStore Content { get; init; } = SharedContent.Value;
 
     public int Seed { get; }
 

@@ -2,7 +2,7 @@ using Purrlour.Game;
 
 namespace Purrlour.Playtest;
 
-/// <summary>The ways through the shell that every route shares: to the hall, into a visit and out of it again.</summary>
+/// <summary>The ways through the shell that every route shares: to the hall, into a visit and out again.</summary>
 public static class Lobby
 {
     public static UI_GalleryPanel Gallery => UI_GalleryPanel.instance;

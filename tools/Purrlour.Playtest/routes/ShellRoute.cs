@@ -2,7 +2,7 @@ using Purrlour.Game;
 
 namespace Purrlour.Playtest;
 
-/// <summary>Everything but the cats: a first launch, a restart, and the gallery of a player who has seen it all.</summary>
+/// <summary>Everything but the cats: a first launch, a restart, and the gallery with every cat played.</summary>
 public static class ShellRoute
 {
     private static SaveManager.MyDataInfo Settings => SaveManager.Instance.DataInfo;
@@ -82,7 +82,8 @@ public static class ShellRoute
     private static void HighFive(Player player)
     {
         player.TapInRoom("opAnimBtn");
-        player.WaitUntil("the raised paw", () => RoomBase.Instance!.Node.FindInChild("catHandBtn").Active, patience: 10);
+        Node paw = RoomBase.Instance!.Node.FindInChild("catHandBtn");
+        player.WaitUntil("the raised paw", () => paw.Active, patience: 10);
         player.Wait(1);
         player.Look("raised paw");
         player.TapInRoom("catHandBtn");
@@ -94,7 +95,7 @@ public static class ShellRoute
         foreach (MiniGameType cat in HallRoom.catUnlockSequence)
         {
             MiniGameBtn button = player.ButtonOf(cat);
-            player.Expect(button.isLocked == (cat != MiniGameType.GardenerCat), $"{cat} to be locked unless it is the first");
+            player.Expect(button.isLocked == (cat != MiniGameType.GardenerCat), "only the first cat to be open");
             player.PanTo(button.Node.Position.X);
             player.Look($"hall {cat}");
         }
@@ -112,7 +113,7 @@ public static class ShellRoute
         ExpectChangedSwitches(player);
         player.Expect(Settings.lang == UI_SetLangPanel.supportedLangs[^1], "the language that was chosen last");
         player.TapInRoom("playBtn");
-        player.Expect(Lobby.IsLoading && player.World.Find<OpAnim>() is null, "the loading screen in place of the opening");
+        player.Expect(Lobby.IsLoading && player.World.Find<OpAnim>() is null, "no second opening");
         player.Arrive<HallRoom>();
     }
 

@@ -18,7 +18,8 @@ public sealed class Start_Anim : Component
     }
 
     /// <summary>Widens the view of this node's camera on a screen that is taller than the design's.</summary>
-    public void FitScreen() => Node.Get<Camera>()?.HalfHeight *= Math.Max(1, Screen.Size.Y / Screen.Size.X / DesignAspect);
+    public void FitScreen() =>
+        Node.Get<Camera>()?.HalfHeight *= Math.Max(1, Screen.Size.Y / Screen.Size.X / DesignAspect);
 
     protected override void OnStart() => StartRoutine(Boot());
 

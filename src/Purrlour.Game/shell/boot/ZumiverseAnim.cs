@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>The logo intro: a video with a skip button. It is part of the scene, but the boot does not play it.</summary>
+/// <summary>The logo intro: a video with a skip button. It is in the scene, but nothing plays it.</summary>
 public sealed class ZumiverseAnim : Component
 {
     private static readonly WorldLocal<ZumiverseAnim?> instance = new();

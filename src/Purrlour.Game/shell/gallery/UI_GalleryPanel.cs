@@ -2,7 +2,7 @@ using static Purrlour.Game.SoundType;
 
 namespace Purrlour.Game;
 
-/// <summary>The lofi gallery: an overview of the cats, and a view of one cat's scene. A fixed part of the UI root.</summary>
+/// <summary>The lofi gallery, a fixed part of the UI root: an overview of the cats, or one cat's scene.</summary>
 public sealed partial class UI_GalleryPanel : Component
 {
     private const string EndAnimAddress = "general/ui/prefabs/endAnim.prefab";

@@ -40,7 +40,7 @@ public sealed partial class HallRoom
         lastCamPosX = Cam.Position.X;
         Cam.KillTweens();
         Cam.SetPosX(0);
-        Loading.Instance.Load_ByProgress(() => 1, Loading.UsualSpeeds, onFinished: () => Spawn(cat), allowClose: () => true);
+        Cover(onFinished: () => Spawn(cat));
     }
 
     public IEnumerator<Wait> DecShowThanks()
@@ -60,6 +60,10 @@ public sealed partial class HallRoom
             yield return Wait.Until(() => finished);
         }
     }
+
+    /// <summary>Runs the loading screen for as long as its bar takes to fill.</summary>
+    private static void Cover(Action? onStart = null, Action? onFinished = null) =>
+        Loading.Instance.Load_ByProgress(() => 1, Loading.UsualSpeeds, onStart, onFinished, allowClose: () => true);
 
     private static CatCareBase? CreateController(CatInfo cat)
     {

@@ -59,7 +59,7 @@ public sealed partial class HallRoom : RoomBase
         if (nowCatCare is null)
             DontDestory.Instance.LoadScene(RoomNameType.StartRoom, inOrOut: false);
         else
-            Loading.Instance.Load_ByProgress(() => 1, Loading.UsualSpeeds, onStart: AbandonVisit, allowClose: () => true);
+            Cover(onStart: AbandonVisit);
     }
 
     /// <summary>Pans to <see cref="MyGlobal.TargetCat"/>, with all input off meanwhile.</summary>

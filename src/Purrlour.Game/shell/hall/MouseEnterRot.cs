@@ -7,8 +7,8 @@ public sealed class MouseEnterRot : Component, IHoverable
 
     private Node child => Node.Children[0];
 
-    void IHoverable.OnHoverEnter() =>
-        Turn(-6, 0.2f, Ease.InOutQuad).OnComplete(() => Turn(6, 0.6f, Ease.InOutQuad).Repeat(Tween.Forever, RepeatMode.Yoyo));
+    void IHoverable.OnHoverEnter() => Turn(-6, 0.2f, Ease.InOutQuad)
+        .OnComplete(() => Turn(6, 0.6f, Ease.InOutQuad).Repeat(Tween.Forever, RepeatMode.Yoyo));
 
     void IHoverable.OnHoverLeave() => Turn(0, 0.4f, Ease.InOutSine);
 

@@ -10,8 +10,10 @@ public sealed class GameUI : MonoSingleton<GameUI>
     /// <summary>Disabling it blocks every UI button.</summary>
     public PointerRouter eventSystem => field.IsAlive() ? field : field = World.Find<PointerRouter>()!;
 
-    private Dictionary<UIPanelEnum, UIConfigModel> panelConfigDic => field ??=
-        ConfigManager.Instance.GetConfigModels(ConfigTableType.UI).Cast<UIConfigModel>().ToDictionary(row => row.panelType);
+    public Back_Btn? backBtn => field ??= Node.FindInChild<Back_Btn>("backBtn");
+
+    private Dictionary<UIPanelEnum, UIConfigModel> panelConfigDic => field ??= ConfigManager.Instance
+        .GetConfigModels(ConfigTableType.UI).Cast<UIConfigModel>().ToDictionary(row => row.panelType);
 
     /// <summary>Lets the player touch the world and use the UI, or neither.</summary>
     public void AllowInput(bool allowed) => TouchFrame.Instance.allTouchCanUse = eventSystem.Enabled = allowed;

@@ -7,7 +7,8 @@ public sealed class ResolutionList : Component
     private Resolution shown;
 
     public static Resolution? Parse(string text) =>
-        text.Split('x') is [var first, var second] && int.TryParse(first, out int width) && int.TryParse(second, out int height)
+        text.Split('x') is [var first, var second]
+        && int.TryParse(first, out int width) && int.TryParse(second, out int height)
             ? new Resolution(width, height)
             : null;
 
@@ -15,7 +16,8 @@ public sealed class ResolutionList : Component
     {
         Resolution display = World.Platform.DisplaySize;
         dropdown = Node.Get<Dropdown>()!;
-        dropdown.Options.RemoveAll(text => Parse(text) is { } size && (size.Width > display.Width || size.Height > display.Height));
+        dropdown.Options.RemoveAll(text =>
+            Parse(text) is { } size && (size.Width > display.Width || size.Height > display.Height));
         dropdown.Picked += Node.GetAbove<UI_SettingPanel>()!.OnResolutionChanged;
     }
 

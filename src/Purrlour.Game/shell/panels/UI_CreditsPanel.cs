@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-/// <summary>The credits. Shown with any argument, they roll by themselves and then lead back to the start room.</summary>
+/// <summary>The credits. Shown with any argument, they roll by themselves and lead back to the start room.</summary>
 public sealed class UI_CreditsPanel : UIBase
 {
     private const float CloseAwayY = 183, CloseY = -52;

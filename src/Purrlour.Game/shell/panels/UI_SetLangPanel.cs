@@ -26,7 +26,8 @@ public sealed class UI_SetLangPanel : UIBase
     {
         base.InitAll();
         titleText = Node.FindInChild<Label>("titleText");
-        foreach ((Node child, string lang, string name) in Node.FindInChild("langPar").Children.Zip(supportedLangs, langStrs))
+        Node langPar = Node.FindInChild("langPar");
+        foreach ((Node child, string lang, string name) in langPar.Children.Zip(supportedLangs, langStrs))
         {
             var item = new LangItem(child, lang) { onSwitchLang = OnSwitchLang };
             item.text.SetTextEx(name);

@@ -22,7 +22,7 @@ public sealed class OpAnim : BasicEntity
 
     public void PlayOpAnim() => playPreAnimCoro = CoroutineUtils.StartCoroutine_z(PlayOpAnim_IE());
 
-    /// <summary>A shorter opening, about a gift, for a skeleton with the clip "moren". The game does not use it.</summary>
+    /// <summary>A shorter opening, about a gift, for a skeleton with the clip "moren". Nothing starts it.</summary>
     public void PlayPreAnim()
     {
         StopAllRoutines();
