@@ -16,7 +16,7 @@ public sealed partial class Particles
         if (count == 0 || Art.Length == 0)
             return;
 
-        Matrix3x2 fromSpace = (Space?.ToWorld.Flatten() ?? Matrix3x2.Identity) * painter.WorldToSurface;
+        Matrix3x2 fromSpace = (Space?.ToWorld.Flatten() ?? Matrix3x2.Identity) * WorldToSurface(painter, toSurface);
 
         // One texture of the largest size serves a particle for all its life.
         float scale = toSurface.LargestScale() * LargestSize();

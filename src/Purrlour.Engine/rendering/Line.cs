@@ -23,8 +23,8 @@ public sealed class Line : Visual
 
         if (path is null || !traced.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(Points)))
             Trace();
-        Matrix3x2 toWorld = InWorld ? Matrix3x2.Identity : Node.ToWorld.Flatten();
-        painter.Stroke(path!, Width * Screen.PixelsPerUnit, Screen.ArtToUnits * toWorld * painter.WorldToSurface, Color);
+        Matrix3x2 fromPath = InWorld ? Screen.ArtToUnits * WorldToSurface(painter, toSurface) : toSurface;
+        painter.Stroke(path!, Width * Screen.PixelsPerUnit, fromPath, Color);
     }
 
     protected override void OnDestroy() => path?.Dispose();

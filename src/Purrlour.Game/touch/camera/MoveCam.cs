@@ -93,7 +93,6 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
         camTween?.Kill();
         camTween = null;
         lastRefTouchPos = nowRefTouchPos = touch.Position;
-        disBetweenFrame = 0;
     }
 
     public void TouchUp(Touch touch)
@@ -104,7 +103,9 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
 
     public void ForceTouchUp(bool withAnim)
     {
-        fingerID = -1;
+        // The flick is spent now, or a later release of all fingers would set the camera off by itself.
+        float flick = disBetweenFrame;
+        (fingerID, disBetweenFrame) = (-1, 0);
         if (!canUse || !RoomHasEnds)
             return;
 
@@ -119,7 +120,7 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
         }
         else if (withAnim)
         {
-            Glide();
+            Glide(flick);
         }
     }
 
@@ -177,10 +178,10 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
 
     private float Resistance(float beyond) => beyond > smothDis ? 0 : 0.1f / (beyond + smothDis);
 
-    private void Glide()
+    private void Glide(float flick)
     {
         Node cam = Cam;
-        float x = WithinRoom(cam.Position.X - GlideTicks * disBetweenFrame);
+        float x = WithinRoom(cam.Position.X - GlideTicks * flick);
         camTween = cam.TweenX(x, MathF.Abs(cam.Position.X - x) / GlideSpeed)
             .OnUpdate(() => cam.Position = cam.Position with { Y = GetYPosInLine() });
     }
