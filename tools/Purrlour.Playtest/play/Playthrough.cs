@@ -46,13 +46,14 @@ public sealed class Playthrough : IDisposable
     public long Ticks { get; private set; }
 
     /// <summary>Starts the game on the same data folder, quitting it first if it runs.</summary>
-    public void Launch()
+    /// <param name="start">Fills the world in place of the whole game, to try one stage by itself.</param>
+    public void Launch(Action<World>? start = null)
     {
         Quit();
         World = new World(Content, platformFor(DataFolder), Seed);
         World.Logged += Watch;
         Launching?.Invoke(World);
-        PurrlourGame.Start(World);
+        (start ?? PurrlourGame.Start)(World);
     }
 
     /// <summary>Lets log lines with this text pass, where a route brings them about on purpose.</summary>
