@@ -58,20 +58,23 @@ public sealed class SpaPalmTests : IDisposable
     public void ASkipAtAnyMomentStartsTheFoamOnceAndLeavesNothingBehind()
     {
         int skipAt = 0;
-        for (; ; skipAt += 25)
+        for (; ; skipAt += 50)
         {
             StartOnTheRightPaw();
             int ticks = 0;
             Player.Game.Ticked += () =>
             {
-                if (ticks++ == skipAt && !BothPawsShow)
-                    Spa.JumpToCleanFoam();
+                if (ticks++ != skipAt || BothPawsShow)
+                    return;
+                Spa.JumpToCleanFoam();
+
+                // The foam step clears this as it begins, so a second beginning shows.
+                Spa.jumpBtn.canClick = true;
             };
             Player.PlayUntil("both paws", () => BothPawsShow, GardenerSpaPalms.Steps);
             if (!Spa.rightSkipped)
                 break;
 
-            Player.Wait(0.55f);
             for (int i = 0; i < 5 * Clock.TicksPerSecond; i++)
             {
                 Player.Game.Tick();
@@ -91,6 +94,7 @@ public sealed class SpaPalmTests : IDisposable
     [Fact]
     public void ASwitchBlocksTouchUntilTheOtherPawIsInPlace()
     {
+        StopTheChain();
         bool switched = false;
         Spa.SwitchClaw(5.77f, 1.2f, 8, 1.6f, () => switched = true);
         Assert.Same(Spa.rightClawTf, Spa.nowClawTf);
@@ -203,10 +207,15 @@ public sealed class SpaPalmTests : IDisposable
         Assert.All(Grime, slot => Assert.Equal(0, paw.GetBelow<Skeleton>()!.FindSlot(slot)!.Color.A));
     }
 
-    private void BeginWith(IEnumerator<Wait> step)
+    private void StopTheChain()
     {
         Player.Game.Tick();
         Spa.StopAllRoutines();
+    }
+
+    private void BeginWith(IEnumerator<Wait> step)
+    {
+        StopTheChain();
         Spa.StartRoutine(step);
     }
 

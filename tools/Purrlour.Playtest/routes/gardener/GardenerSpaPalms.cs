@@ -15,10 +15,16 @@ public static class GardenerSpaPalms
     ];
 
     /// <summary>Put it before <see cref="Steps"/> to take the skip as soon as the button has dropped in.</summary>
-    public static Step Skip { get; } = Step.Tap("skip", world =>
-        world.Find<GardenerCat_Spa>()?.jumpBtn is { canClick: true } button && !button.Node.IsTweening()
-            ? button.this_Coll2D
+    public static Step Skip { get; } = new("skip", world =>
+        world.Find<GardenerCat_Spa>()?.jumpBtn is { IsRunning: true, canClick: true } button
+            ? player => TapOnceStill(player, button)
             : null);
+
+    private static void TapOnceStill(Player player, MyCollButton button)
+    {
+        player.WaitUntil("the button to hang still", () => !button.Node.IsTweening());
+        player.Tap(button.this_Coll2D);
+    }
 
     private static Vector2? AimTwigTweezers(TweezerTwig tweezers) =>
         Nearest(tweezers.hitPoint, tweezers.isHoldTwig ? [tweezers.plateColl2D] : tweezers.tarColl2Ds);
