@@ -18,7 +18,7 @@ public sealed class StageRun<T> : IAnalyticsService, IDisposable where T : Compo
             MyFlurry.Instance.InitFirebase();
             world.Tick();
         });
-        Stage = Playthrough.Content.Load<Template>(template).Instantiate().Get<T>()!;
+        Stage = Player.World.Content.Load<Template>(template).Instantiate().Get<T>()!;
     }
 
     public Player Player { get; }
