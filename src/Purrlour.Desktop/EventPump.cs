@@ -6,8 +6,11 @@ namespace Purrlour.Desktop;
 /// <summary>Passes the window's events to the game's input, in the picture's own pixels.</summary>
 internal sealed unsafe class EventPump(GameWindow window, Input input)
 {
+    private const ulong EchoNanoseconds = 40_000_000;
+
     // SDL's finger ids may be any 64 bits; the game's are small and leave the mouse its own.
     private readonly Dictionary<(SDL_TouchID, SDL_FingerID), int> fingers = [];
+    private ulong lastRelease;
 
     /// <summary>Handles all that has happened since the last call. False when the window was closed.</summary>
     public bool Pump()
@@ -30,11 +33,12 @@ internal sealed unsafe class EventPump(GameWindow window, Input input)
             case SDL_EVENT_MOUSE_MOTION:
                 input.Move(Input.Mouse, FromWindow(e.motion.x, e.motion.y));
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT && !IsEcho(e.button):
                 input.Press(Input.Mouse, FromWindow(e.button.x, e.button.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 input.Release(Input.Mouse);
+                lastRelease = e.button.timestamp;
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 input.Scroll(new Vector2(e.wheel.x, e.wheel.y));
@@ -57,6 +61,9 @@ internal sealed unsafe class EventPump(GameWindow window, Input input)
                 break;
         }
     }
+
+    // Under an X11 window manager that replays clicks, a very short one arrives twice, faster than any hand.
+    private bool IsEcho(in SDL_MouseButtonEvent press) => press.clicks > 1 && press.timestamp - lastRelease < EchoNanoseconds;
 
     private void Touch(in SDL_TouchFingerEvent e)
     {

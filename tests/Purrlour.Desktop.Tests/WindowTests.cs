@@ -4,6 +4,7 @@ namespace Purrlour.Desktop.Tests;
 public sealed class WindowTests
 {
     private const string Black = "000000", White = "FFFFFF", Red = "FF0000", Green = "00FF00", Blue = "0000FF", Yellow = "FFFF00";
+    private const string Click = "sleep 0.1 mousedown 1 sleep 0.2 mouseup 1";
 
     private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "fixture");
 
@@ -12,7 +13,7 @@ public sealed class WindowTests
     {
         using var desktop = new VirtualDesktop();
         using var game = new RunningGame(desktop, Fixture);
-        Eventually.Equal(White, () => desktop.ColorAt(173, 93));
+        MoveToCorner(desktop, game);
 
         desktop.Do("mousemove 173 93 click 3 click 1");
         Eventually.Equal(Red, () => desktop.ColorAt(173, 293));
@@ -34,14 +35,14 @@ public sealed class WindowTests
     {
         using var desktop = new VirtualDesktop();
         using var game = new RunningGame(desktop, Fixture);
-        Eventually.Equal(White, () => desktop.ColorAt(173, 93));
+        MoveToCorner(desktop, game);
 
         desktop.Do($"windowsize {game.Window} 960 940");
         Eventually.Equal((Black, Green, Green, Black), () => (Edge(199), Edge(200), Edge(739), Edge(740)));
 
         // Were the pointer still held, it would drag the list up on its way to the plate.
         desktop.Do($"mousemove 730 650 mousedown 1 windowminimize --sync {game.Window} mouseup 1");
-        desktop.Do($"windowactivate --sync {game.Window} mousemove 130 270 sleep 0.2 click 1");
+        desktop.Do($"windowactivate --sync {game.Window} mousemove 130 270 {Click}");
         Eventually.Equal(Red, () => desktop.ColorAt(130, 420));
         Assert.Equal(Blue, desktop.ColorAt(730, 650));
 
@@ -53,9 +54,9 @@ public sealed class WindowTests
     {
         using var desktop = new VirtualDesktop("-extension", "GLX");
         using var game = new RunningGame(desktop, Fixture, audioDriver: "none");
-        Eventually.Equal(White, () => desktop.ColorAt(173, 93));
+        MoveToCorner(desktop, game);
 
-        desktop.Do("mousemove 173 93 click 1");
+        desktop.Do($"mousemove 173 93 {Click}");
         Eventually.Equal(Red, () => desktop.ColorAt(173, 293));
         desktop.Do($"windowsize {game.Window} 960 940");
         Eventually.Equal(Red, () => desktop.ColorAt(130, 420));
@@ -75,5 +76,12 @@ public sealed class WindowTests
 
         Assert.Equal(1, code);
         Assert.Contains("no display", Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+    private static void MoveToCorner(VirtualDesktop desktop, RunningGame game)
+    {
+        Eventually.Equal(Green, () => desktop.ColorAt(VirtualDesktop.Width / 2, VirtualDesktop.Height / 2));
+        desktop.Do($"windowmove --sync {game.Window} 0 0");
+        Eventually.Equal((White, Green), () => (desktop.ColorAt(173, 93), desktop.ColorAt(0, 0)));
     }
 }
