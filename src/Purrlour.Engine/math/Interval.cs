@@ -1,6 +1,8 @@
 namespace Purrlour.Engine;
 
-/// <summary>The numbers from one to another, to draw from by chance. Templates write <c>min,max</c> or one number.</summary>
+/// <summary>
+/// The numbers from one to another, to draw from by chance. Templates write <c>min,max</c> or one number.
+/// </summary>
 public readonly record struct Interval(float Min, float Max)
 {
     public Interval(float exactly) : this(exactly, exactly) { }

@@ -26,7 +26,8 @@ public sealed partial class Particles
             float size = particle.Size * Sample(Sizes, age);
             float turn = particle.Turn + (Aim ? Angles.Between(Vector2.UnitY, particle.Velocity) : 0);
             Matrix3x2 pose = Screen.ArtToUnits * Matrix3x2.CreateScale(size)
-                * Matrix3x2.CreateRotation(float.DegreesToRadians(turn)) * Matrix3x2.CreateTranslation(particle.Position);
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(turn))
+                * Matrix3x2.CreateTranslation(particle.Position);
             Color tint = particle.Color * Color.WithAlpha(Alpha * Sample(Alphas, age));
             Texture texture = painter.Textures.Get(Art[particle.Picture % Art.Length], scale);
             painter.Draw(texture.Image, texture.Covers, pose * fromSpace, tint);

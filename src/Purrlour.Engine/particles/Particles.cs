@@ -1,6 +1,8 @@
 namespace Purrlour.Engine;
 
-/// <summary>Emits small pictures that move and fade by themselves. Its settings are told in docs/templates.md.</summary>
+/// <summary>
+/// Emits small pictures that move and fade by themselves. Its settings are told in docs/templates.md.
+/// </summary>
 public sealed partial class Particles : Visual
 {
     private Particle[] particles = [];

@@ -43,7 +43,8 @@ public sealed class FadeAnim : Component
     private IEnumerable<Node> Below<T>() where T : Visual => Node.GetAllBelow<T>().Select(visual => visual.Node);
 
     private Visual? Sort(Node node) =>
-        Into(skAnimList, node) ?? Into(srList, node) ?? Into(textList, node) ?? Into(lineRenders, node) ?? Into(imgList, node);
+        Into(skAnimList, node) ?? Into(srList, node) ?? Into(textList, node)
+        ?? Into(lineRenders, node) ?? Into(imgList, node);
 
     private static Visual? Into<T>(List<T> list, Node node) where T : Visual
     {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Purrlour.Game;
 
-/// <summary>Makes its node's sprite a surface that a tool's tip paints in or wipes away, and tells how far that has got.</summary>
+/// <summary>
+/// Makes its node's sprite a surface that a tool's tip paints in or wipes away, and tells how far that has got.
+/// </summary>
 public sealed class QXCustomSpriteRender : Component
 {
     public const int CALC_FRAME_AMOUNT = 20;

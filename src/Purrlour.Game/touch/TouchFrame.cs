@@ -10,7 +10,9 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
     /// <summary>For every finger, with its screen position.</summary>
     public Action<Vector2>? onTouchDown, onTouchUp;
 
-    /// <summary>Fingers that took an item as they came down. Handing one on or releasing it early changes nothing.</summary>
+    /// <summary>
+    /// Fingers that took an item as they came down. Handing one on or releasing it early changes nothing.
+    /// </summary>
     public int fingerCount;
 
     public int touchCount;
@@ -61,7 +63,8 @@ public sealed class TouchFrame : MonoSingleton<TouchFrame>
         MoveCam.Instance.ForceTouchUp(withAnim: true);
     }
 
-    internal static Vector2 WorldPoint(Vector2 screenPoint) => SceneProperty.Instance.MainCam.ScreenToWorld(screenPoint);
+    internal static Vector2 WorldPoint(Vector2 screenPoint) =>
+        SceneProperty.Instance.MainCam.ScreenToWorld(screenPoint);
 
     protected override void OnTick()
     {

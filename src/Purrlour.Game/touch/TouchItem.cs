@@ -1,6 +1,8 @@
 namespace Purrlour.Game;
 
-/// <summary>Something with a collider that a finger can tap, hold or drag. <see cref="TouchFrame"/> drives it.</summary>
+/// <summary>
+/// Something with a collider that a finger can tap, hold or drag. <see cref="TouchFrame"/> drives it.
+/// </summary>
 public class TouchItem : PosedComponent
 {
     /// <summary>The depth of whatever is dragged: in front of the scene.</summary>

@@ -44,7 +44,8 @@ public sealed class ParticlesTests : WorldTest
     [InlineData("@.", 0, 1)]
     public void ParticlesLeaveAlongTheNodesTurnAndFallInTheirSpace(string space, float x, float y)
     {
-        Node node = Instantiate($"a at=1,2 turn=90\n  +Particles speed=2 direction=90 spread=0 gravity=2 life=9 space={space}");
+        Node node = Instantiate(
+            $"a at=1,2 turn=90\n  +Particles speed=2 direction=90 spread=0 gravity=2 life=9 space={space}");
         node.Get<Particles>()!.Emit(1);
         Tick(60);
         Assert.InRange(Vector2.Distance(new(x, y), node.Get<Particles>()!.Live[0].Position), 0, 0.02f);

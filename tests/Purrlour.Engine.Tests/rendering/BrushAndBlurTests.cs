@@ -62,5 +62,6 @@ public sealed class BrushAndBlurTests : WorldTest
         return SKBitmap.FromImage(image);
     }
 
-    private static int Brightness(SKBitmap seen, int x, int y) => seen.GetPixel((seen.Width + x) / 2, (seen.Height + y) / 2).Red;
+    private static int Brightness(SKBitmap seen, int x, int y) =>
+        seen.GetPixel((seen.Width + x) / 2, (seen.Height + y) / 2).Red;
 }

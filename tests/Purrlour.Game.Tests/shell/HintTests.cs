@@ -63,7 +63,8 @@ public sealed class HintTests : TouchTest
     [InlineData("[@zh @zh]", false)]
     public void PicturesFollowTheLanguageOnlyIfTheyComeInPairs(string chineses, bool switched)
     {
-        Node hints = Start<SetHintLanguage>($"a\n  +SetHintLanguage englishs=@en chineses={chineses}\n  en off\n  zh").Node;
+        Node hints = Start<SetHintLanguage>(
+            $"a\n  +SetHintLanguage englishs=@en chineses={chineses}\n  en off\n  zh").Node;
         Assert.Equal([switched, !switched], hints.Children.Select(child => child.Active));
         if (!switched)
             ExpectLog("中英文个数不一样");

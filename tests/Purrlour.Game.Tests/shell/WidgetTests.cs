@@ -41,7 +41,8 @@ public sealed class WidgetTests : TouchTest
     [Fact]
     public void TheBackButtonCanBeTakenOverAndIsUnusableUntilItHasSlidBack()
     {
-        Back_Btn back = Start<Back_Btn>("ui\n  +Canvas\n  back\n    +Box y=50 size=400,400\n    +Image\n    +Button\n    +Back_Btn");
+        Back_Btn back = Start<Back_Btn>(
+            "ui\n  +Canvas\n  back\n    +Box y=50 size=400,400\n    +Image\n    +Button\n    +Back_Btn");
         back.onBackShifty = () =>
         {
             Heard.Add("host");
@@ -72,6 +73,7 @@ public sealed class WidgetTests : TouchTest
         Camera.Main!.Background = new Color(1, 0, 0);
         ScreenShot shot = Start<ScreenShot>("box at=0,3\n  +Sprite art=box.svg\n  +ScreenShot");
         using SKBitmap picture = shot.CaptureCamera(Camera.Main, SKRect.Create(192.7f, 108));
-        Assert.Equal((192, SKColors.Black, SKColors.Red), (picture.Width, picture.GetPixel(96, 24), picture.GetPixel(96, 84)));
+        Assert.Equal((192, 108), (picture.Width, picture.Height));
+        Assert.Equal((SKColors.Black, SKColors.Red), (picture.GetPixel(96, 24), picture.GetPixel(96, 84)));
     }
 }

@@ -32,7 +32,8 @@ public sealed class ClickTests : TouchTest
     [Fact]
     public void ATappedSkeletonPlaysItsNextClipToTheEndAndIdlesAgain()
     {
-        Skeleton cat = Start<Skeleton>("cat\n  +PlayAnimRandomReturn_Click animNames=[a b]\n  +Skeleton rig=box.svg clip=idle loop");
+        Skeleton cat = Start<Skeleton>(
+            "cat\n  +PlayAnimRandomReturn_Click animNames=[a b]\n  +Skeleton rig=box.svg clip=idle loop");
         foreach (string clip in new[] { "b", "a" })
         {
             Tap(0, 0);
@@ -46,7 +47,8 @@ public sealed class ClickTests : TouchTest
     [Fact]
     public void ARandomClipIsNeverTheSameTwice()
     {
-        Skeleton cat = Start<Skeleton>("cat\n  +PlayAnimRandom_Click animNames=[idle a b] isPlayInOrder=false\n  +Skeleton rig=box.svg");
+        Skeleton cat = Start<Skeleton>(
+            "cat\n  +PlayAnimRandom_Click animNames=[idle a b] isPlayInOrder=false\n  +Skeleton rig=box.svg");
         for (int i = 0; i < 20; i++)
         {
             Tap(0, 0);

@@ -96,7 +96,8 @@ public sealed class DispatchTests : TouchTest
     [Fact]
     public void ADialStopsAtItsLimitAndAHoseAtItsLength()
     {
-        DragRotate dial = Start<DragRotate>("a\n  +CircleCollider radius=3\n  +DragRotate canMove leftRotate=-30 rightRotate=30");
+        DragRotate dial = Start<DragRotate>(
+            "a\n  +CircleCollider radius=3\n  +DragRotate canMove leftRotate=-30 rightRotate=30");
         Press(2, 0);
         Move(0, -2);
         Near(new(0, 0, 330), dial.localAngle);

@@ -85,7 +85,8 @@ public sealed class MoveCamTests : TouchTest
             """);
         MyGlobal global = MyGlobal.Instance;
         global.Enabled = false;
-        (global.activeRoom_Tf, global.leftRange, global.rightDownRange) = (room, room.Child("Left"), room.Child("Right"));
+        (global.activeRoom_Tf, global.leftRange, global.rightDownRange) = (room, room.Child(
+            "Left"), room.Child("Right"));
         Tick();
         EventManager.Instance.Send(EventID.DoneLoading, global.activeRoomType);
         EventManager.Instance.Send(EventID.CloseLoading, global.activeRoomType);

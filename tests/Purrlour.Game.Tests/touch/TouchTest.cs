@@ -23,7 +23,8 @@ public abstract class TouchTest : GameTest
     /// <summary>What listeners have noted, in order.</summary>
     protected List<string> Heard { get; } = [];
 
-    protected static int SoundsPlaying => AudioManager.Instance.SourceItems.Count(item => item.Node.Get<AudioSource>()!.IsPlaying);
+    protected static int SoundsPlaying =>
+        AudioManager.Instance.SourceItems.Count(item => item.Node.Get<AudioSource>()!.IsPlaying);
 
     protected T Start<T>(string template) where T : Component
     {

@@ -1,6 +1,8 @@
 namespace Purrlour.Game;
 
-/// <summary>Loads the scene "Main" in the background and adds it to the world, no sooner than a hundred frames later.</summary>
+/// <summary>
+/// Loads the scene "Main" in the background and adds it to the world, no sooner than a hundred frames later.
+/// </summary>
 public sealed class AsyncLoading : Component
 {
     public const string SceneAddress = "scenes/Main.prefab";

@@ -5,7 +5,9 @@ namespace Purrlour.Game;
 /// <summary>Takes a picture of what a camera sees.</summary>
 public sealed class ScreenShot : Component
 {
-    /// <summary>An opaque picture of the rectangle's size, whose pixels count from the bottom left. The caller disposes it.</summary>
+    /// <summary>
+    /// An opaque picture of the rectangle's size, whose pixels count from the bottom left. The caller disposes it.
+    /// </summary>
     public SKBitmap CaptureCamera(Camera camera, SKRect rect)
     {
         (int width, int height) = ((int)rect.Width, (int)rect.Height);

@@ -11,7 +11,8 @@ public static class TimeTool
         GetNowTime().AddDays(days).AddHours(hours).AddMinutes(minutes).AddSeconds(seconds);
 
     /// <summary>The seconds until a time; negative once it has passed.</summary>
-    public static double GetLeftTime(DateTime future, DateTime now, out TimeSpan span) => (span = future - now).TotalSeconds;
+    public static double GetLeftTime(DateTime future, DateTime now, out TimeSpan span) =>
+        (span = future - now).TotalSeconds;
 
     /// <summary>The seconds between two times, whichever comes first.</summary>
     public static double GetJianGeTime(DateTime future, DateTime now, out TimeSpan span) =>

@@ -9,7 +9,9 @@ public sealed class UI_Dark : Component
 
     public static UI_Dark? Instance => Latest.Value;
 
-    /// <summary>Darkens, stays dark until <paramref name="canGo"/>, and clears; each fade takes so many seconds.</summary>
+    /// <summary>
+    /// Darkens, stays dark until <paramref name="canGo"/>, and clears; each fade takes so many seconds.
+    /// </summary>
     public Routine ShowDark(float time, Action? onImgShowed, Func<bool> canGo, Action? onImgHidden = null) =>
         CoroutineUtils.StartCoroutine_z(Darken(time, onImgShowed, canGo, onImgHidden));
 

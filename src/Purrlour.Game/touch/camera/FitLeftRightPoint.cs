@@ -1,6 +1,8 @@
 namespace Purrlour.Game;
 
-/// <summary>On a room's root: moves the end markers of a narrow room out to the screen's edges, and sets its rubber band.</summary>
+/// <summary>
+/// On a room's root: moves the end markers of a narrow room out to the screen's edges, and sets its rubber band.
+/// </summary>
 public sealed class FitLeftRightPoint : Component
 {
     public float camSmothDis = 1;

@@ -1,6 +1,8 @@
 namespace Purrlour.Game;
 
-/// <summary>Lets a finger drag the camera along a wide room, with a rubber band at the ends and a glide after a flick.</summary>
+/// <summary>
+/// Lets a finger drag the camera along a wide room, with a rubber band at the ends and a glide after a flick.
+/// </summary>
 public sealed class MoveCam : MonoSingleton<MoveCam>
 {
     private const float GlideTicks = 8;
@@ -50,7 +52,8 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
 
     internal static bool RoomIsWide => RoomHasEnds && MathF.Abs(Left - Right) >= 2 * HalfWidth;
 
-    internal static bool RoomHasEnds => MyGlobal.Instance.leftRange.IsAlive() && MyGlobal.Instance.rightDownRange.IsAlive();
+    internal static bool RoomHasEnds =>
+        MyGlobal.Instance.leftRange.IsAlive() && MyGlobal.Instance.rightDownRange.IsAlive();
 
     private static float Left => MyGlobal.Instance.leftRange!.Position.X;
 
@@ -125,7 +128,8 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
     }
 
     /// <summary>The nearest x at which the view is inside the room, or so far past an end.</summary>
-    internal static float WithinRoom(float x, float slack = 0) => Math.Max(Math.Min(x, RightStop + slack), LeftStop - slack);
+    internal static float WithinRoom(float x, float slack = 0) =>
+        Math.Max(Math.Min(x, RightStop + slack), LeftStop - slack);
 
     protected override void OnStart()
     {

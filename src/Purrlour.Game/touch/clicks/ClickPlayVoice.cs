@@ -22,7 +22,8 @@ public class ClickPlayVoice : Component
 
     protected virtual void OnTouchDown(Vector2 screenPoint)
     {
-        if (coll2D is { IsRunning: true } && coll2D.Contains(TouchFrame.WorldPoint(screenPoint)) && !IsHitUI(screenPoint))
+        bool isHit = coll2D is { IsRunning: true } && coll2D.Contains(TouchFrame.WorldPoint(screenPoint));
+        if (isHit && !IsHitUI(screenPoint))
             OnClick();
     }
 

@@ -1,6 +1,8 @@
 namespace Purrlour.Game;
 
-/// <summary>A button that takes an effect from the pool and puts it at a set point, or else where it was clicked.</summary>
+/// <summary>
+/// A button that takes an effect from the pool and puts it at a set point, or else where it was clicked.
+/// </summary>
 public sealed class ClickToCreateEffect : MyCollButton
 {
     public Template? effect;

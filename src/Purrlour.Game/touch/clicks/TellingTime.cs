@@ -1,7 +1,9 @@
 namespace Purrlour.Game;
 
 /// <summary>A clock that says the time when it is tapped, one word after another.</summary>
-/// <remarks>A word is the recipe "word" of time/sd_NAME.sound in Chinese, and of time/en_sd_NAME.sound otherwise.</remarks>
+/// <remarks>
+/// A word is the recipe "word" of time/sd_NAME.sound in Chinese, and of time/en_sd_NAME.sound otherwise.
+/// </remarks>
 public sealed class TellingTime : MyCollButton
 {
     public bool isFinished = true;
@@ -10,7 +12,8 @@ public sealed class TellingTime : MyCollButton
     {
         (true, 0) => ["time", .. GetSayNumber(hour, isZh), "dian"],
         (true, _) => ["time", .. GetSayNumber(hour, isZh), "dian", .. GetSayNumber(minute, isZh), "fen"],
-        _ => ["now", .. GetSayNumber((hour + 11) % 12 + 1, isZh), .. GetSayNumber(minute, isZh), hour < 12 ? "am" : "pm"],
+        _ =>
+            ["now", .. GetSayNumber((hour + 11) % 12 + 1, isZh), .. GetSayNumber(minute, isZh), hour < 12 ? "am" : "pm"],
     };
 
     public void TellTime()
@@ -44,7 +47,8 @@ public sealed class TellingTime : MyCollButton
         (DateTime now, bool isZh) = (World.Platform.LocalTime, DontDestory.Iszh);
         foreach (string name in SpeakTime(now.Hour, now.Minute, isZh))
         {
-            if (MyAddressables.Load<AudioClip>($"{(isZh ? "time/sd_" : "time/en_sd_")}{name}.sound#word") is not { } clip)
+            string address = $"{(isZh ? "time/sd_" : "time/en_sd_")}{name}.sound#word";
+            if (MyAddressables.Load<AudioClip>(address) is not { } clip)
                 continue;
 
             AudioManager.Instance.PlaySound(clip);

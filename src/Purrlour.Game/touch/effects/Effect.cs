@@ -41,7 +41,8 @@ public class Effect : BasicEntity
     {
         (destroyType, delayTime) = (type, seconds);
         hide_Coro?.Stop();
+        bool forGood = type == DestroyType.destroy;
         if (seconds >= 0)
-            hide_Coro = this.DelayCall(seconds, () => SpawnManager.Instance.MyDestory(this, type == DestroyType.destroy));
+            hide_Coro = this.DelayCall(seconds, () => SpawnManager.Instance.MyDestory(this, forGood));
     }
 }

@@ -1,6 +1,8 @@
 namespace Purrlour.Game;
 
-/// <summary>Finds the drop targets under something that is dragged. One is listed once for each type it matches.</summary>
+/// <summary>
+/// Finds the drop targets under something that is dragged. One is listed once for each type it matches.
+/// </summary>
 public sealed class HitSth : MonoSingleton<HitSth>
 {
     public List<IDragHitTar> HitSthOnDrag(Collider collider, params Type[] types) =>

@@ -1,6 +1,8 @@
 namespace Purrlour.Game;
 
-/// <summary>Widens its node's camera on a screen that is narrower than the design, so that the whole width shows.</summary>
+/// <summary>
+/// Widens its node's camera on a screen that is narrower than the design, so that the whole width shows.
+/// </summary>
 public sealed class CamMatchWidth : Component
 {
     public float width = 1920, height = 1080;

@@ -1,6 +1,8 @@
 namespace Purrlour.Game;
 
-/// <summary>Takes its camera's size as the whole height at the design's shape, and keeps that width on this screen.</summary>
+/// <summary>
+/// Takes its camera's size as the whole height at the design's shape, and keeps that width on this screen.
+/// </summary>
 public sealed class CameraUtil : Component
 {
     public float width = 1920, height = 1080;

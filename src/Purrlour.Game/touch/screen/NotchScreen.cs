@@ -14,7 +14,8 @@ public sealed class NotchScreen : MonoSingleton<NotchScreen>
 
     private SKRect? _landScapeLeftRect, _landScapeRightRect;
 
-    public SKRect LandScapeLeftRect => _landScapeLeftRect ??= SKRect.Create(Screen.SafeArea.Left / Screen.Width, 0, 1, 1);
+    public SKRect LandScapeLeftRect =>
+        _landScapeLeftRect ??= SKRect.Create(Screen.SafeArea.Left / Screen.Width, 0, 1, 1);
 
     public SKRect LandScapeRightRect => _landScapeRightRect ??= SKRect.Create(Screen.SafeArea.Right / Screen.Width, 1);
 

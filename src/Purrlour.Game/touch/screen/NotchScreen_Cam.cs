@@ -12,7 +12,9 @@ public sealed class NotchScreen_Cam : Component
 
     public void SetCamRect(SKRect rect) => cam.Window = rect;
 
-    /// <summary>An aid to authoring: makes the black camera that lies behind all the others, unless there is one.</summary>
+    /// <summary>
+    /// An aid to authoring: makes the black camera that lies behind all the others, unless there is one.
+    /// </summary>
     public void Reset()
     {
         if (!World.FindAll<Camera>().Exists(camera => camera.Node.Name == BackdropName))

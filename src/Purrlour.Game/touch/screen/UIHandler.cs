@@ -1,6 +1,8 @@
 namespace Purrlour.Game;
 
-/// <summary>Turns the pointer events of a UI node into notifications, and may pass them on to what lies behind it.</summary>
+/// <summary>
+/// Turns the pointer events of a UI node into notifications, and may pass them on to what lies behind it.
+/// </summary>
 public class UIHandler : Component, IPressTarget, IDragTarget
 {
     public bool canUse = true;
@@ -31,5 +33,6 @@ public class UIHandler : Component, IPressTarget, IDragTarget
             PassEvent(e);
     }
 
-    private void PassEvent(PointerEvent e) => e.SendTo(Canvas.Raycast(e.Position, hits).ElementAtOrDefault(hits.IndexOf(Node) + 1));
+    private void PassEvent(PointerEvent e) =>
+        e.SendTo(Canvas.Raycast(e.Position, hits).ElementAtOrDefault(hits.IndexOf(Node) + 1));
 }

@@ -45,7 +45,9 @@ public class ArmTool : DragHand
     /// <summary>What it does when it is dropped with work left to do.</summary>
     protected virtual void Return() => GoHome();
 
-    /// <summary>Follows the finger again after a move of its own, or returns if the finger has gone meanwhile.</summary>
+    /// <summary>
+    /// Follows the finger again after a move of its own, or returns if the finger has gone meanwhile.
+    /// </summary>
     protected void ResumeDrag()
     {
         canMove = true;

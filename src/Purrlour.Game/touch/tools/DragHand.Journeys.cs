@@ -21,7 +21,9 @@ public partial class DragHand
 
     public Tween GoHome(float seconds = 0.5f) => Travel(Node.TweenLocalPosition(showLPos, seconds, Ease.InOutSine));
 
-    /// <summary>Shows it and brings it up from so far below the screen. If it is touchable, it can be caught on the way.</summary>
+    /// <summary>
+    /// Shows it and brings it up from so far below the screen. If it is touchable, it can be caught on the way.
+    /// </summary>
     public Tween FlyIn(float depth, float delay = 0)
     {
         Node.Show();

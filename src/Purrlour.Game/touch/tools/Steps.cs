@@ -1,6 +1,8 @@
 namespace Purrlour.Game;
 
-/// <summary>The beats that the steps of every stage are made of. Each acts at once and returns what to wait for.</summary>
+/// <summary>
+/// The beats that the steps of every stage are made of. Each acts at once and returns what to wait for.
+/// </summary>
 public static class Steps
 {
     /// <summary>Seconds that a scene stands still before its clip, and that it takes to fade after it.</summary>
