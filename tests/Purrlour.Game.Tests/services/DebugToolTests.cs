@@ -41,7 +41,7 @@ public sealed class DebugToolTests : ServiceTest
         Instantiate("scene\n  +Camera\n  +MyGlobal activeRoomType=TreatGame");
         Node reload = OnCanvas("reload\n  +Image\n  +Button\n  +Test_OpenUI loadGameBtn=@.").Child("reload")!;
         object?[]? announced = null;
-        EventManager.Instance.Register(EventID.CloseLoading, arguments => announced = arguments);
+        EventManager.Instance.Register(EventID.CloseLoading, arguments => { announced = arguments; });
 
         Tap(reload);
         TickUntil(() => announced is not null);
