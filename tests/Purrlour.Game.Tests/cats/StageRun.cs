@@ -2,7 +2,7 @@ using Purrlour.Playtest;
 
 namespace Purrlour.Game.Tests;
 
-/// <summary>One stage of a cat by itself under a camera, with the scripted player and a record of its analytics.</summary>
+/// <summary>One stage of a cat by itself, with the scripted player and a record of its analytics.</summary>
 public sealed class StageRun<T> : IAnalyticsService, IDisposable where T : Component
 {
     public StageRun(string template, int seed = 1)

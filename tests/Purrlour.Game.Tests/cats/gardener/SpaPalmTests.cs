@@ -13,6 +13,9 @@ public sealed class SpaPalmTests : IDisposable
     private static readonly string[] Grime =
         ["twig1", "twig2", "twig3", "twig4", "fur1", "fur2", "fur3", "scum1", "scum2", "scum3"];
 
+    private static readonly string[] PalmTools =
+        ["dragTowel", "tweezerTwig", "plate", "shearingFur", "tweezerScum", "scumTowel"];
+
     private StageRun<GardenerCat_Spa> run = NewRun();
 
     private GardenerCat_Spa Spa => run.Stage;
@@ -83,9 +86,7 @@ public sealed class SpaPalmTests : IDisposable
 
             AssertClean(Spa.rightClawTf);
             Assert.False(run.IsASoundLooping);
-            Assert.DoesNotContain(
-                [Spa.dragTowel.Node, Spa.tweezerTwig.Node, Spa.tweezerTwig.plateTf, Spa.shearingFur.Node, Spa.tweezerScum.Node, Spa.tweezerScum.towelTf],
-                (Node tool) => tool.ActiveInWorld);
+            Assert.All(PalmTools, tool => Assert.False(Spa.Node.FindInChild(tool).Active, tool));
         }
 
         Assert.True(skipAt > 30 * Clock.TicksPerSecond);
@@ -156,7 +157,8 @@ public sealed class SpaPalmTests : IDisposable
     public void DirtTearsOutOnlyWhenPulledFarEnoughItsOwnWay(float degreesOff, float distance, bool held, bool torn)
     {
         TweezerScum.ScumDetail scum = GripDirt();
-        Vector3 way = Vector3.Transform(Vector3.Normalize(scum.moveDir with { Z = 0 }), Angles.ToRotation(new Vector3(0, 0, degreesOff)));
+        Quaternion off = Angles.ToRotation(new Vector3(0, 0, degreesOff));
+        Vector3 way = Vector3.Transform(Vector3.Normalize(scum.moveDir with { Z = 0 }), off);
         run.Bring(Spa.tweezerScum.hitPoint, scum.tweezerPoint.Position + way * distance);
         Player.Wait(1);
 
@@ -199,7 +201,7 @@ public sealed class SpaPalmTests : IDisposable
     private static StageRun<GardenerCat_Spa> NewRun() => new("gardener/spa/spa.prefab");
 
     private static void AssertAt(Vector3 expected, Node node, float within = 1e-3f) =>
-        Assert.True(Vector2.Distance(expected.XY(), node.Position.XY()) < within, $"{node} is at {node.Position}, not {expected}");
+        Assert.True(Vector2.Distance(expected.XY(), node.Position.XY()) < within, $"{node} is at {node.Position}");
 
     private static void AssertClean(Node paw)
     {

@@ -28,7 +28,8 @@ public sealed partial class GardenerCat_Spa
 
         Node[] tools =
         [
-            dragTowel.Node, tweezerTwig.Node, tweezerTwig.plateTf, shearingFur.Node, tweezerScum.Node, tweezerScum.towelTf,
+            dragTowel.Node, tweezerTwig.Node, tweezerTwig.plateTf,
+            shearingFur.Node, tweezerScum.Node, tweezerScum.towelTf,
         ];
         foreach (Node tool in tools)
             tool.Hide();

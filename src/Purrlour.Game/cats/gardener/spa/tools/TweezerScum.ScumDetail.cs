@@ -2,7 +2,7 @@ namespace Purrlour.Game.Gardener;
 
 public sealed partial class TweezerScum
 {
-    /// <summary>One piece of sticky dirt: where it is gripped, which way it comes out, and the bones that stretch it.</summary>
+    /// <summary>A piece of sticky dirt: where it is gripped, which way it comes out, and what stretches it.</summary>
     public sealed class ScumDetail
     {
         /// <summary>On a node named like the slot that draws the piece.</summary>
@@ -22,7 +22,7 @@ public sealed partial class TweezerScum
         public Vector3 moveDir;
         public float top_magnitude;
 
-        /// <summary>Describes a piece that the skeleton draws. A missing mask or loose copy is made from its sprite.</summary>
+        /// <summary>A missing mask or loose copy is made from the piece's own sprite.</summary>
         public static ScumDetail Of(Collider collider, Skeleton skeleton)
         {
             Node piece = collider.Node;

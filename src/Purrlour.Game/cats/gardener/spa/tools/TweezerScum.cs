@@ -31,7 +31,8 @@ public sealed partial class TweezerScum : Tweezers
     {
         base.Reset2Def();
         tweezeFinCount = 0;
-        scumDetails = ShowOnPaw("scumPar").GetAllBelow<Collider>().ConvertAll(piece => ScumDetail.Of(piece, Spa.nowClaw_skAnim));
+        scumDetails = ShowOnPaw("scumPar").GetAllBelow<Collider>()
+            .ConvertAll(piece => ScumDetail.Of(piece, Spa.nowClaw_skAnim));
         towelTf.Show();
         towelTf.SetLocalPosY(Steps.Below(TowelDepth));
     }

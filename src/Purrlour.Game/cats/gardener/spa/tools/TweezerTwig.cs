@@ -51,7 +51,8 @@ public sealed class TweezerTwig : Tweezers
         plateTwigPar = plateTf.FindInChild("twigPar");
         plateColl2D = plateTf.Get<Collider>()!;
         plateShowLPos = plateTf.LocalPosition;
-        plateTwigPoints = [.. plateTf.Children.Where(child => child.Name.StartsWith("twigPoint", StringComparison.Ordinal))];
+        plateTwigPoints =
+            [.. plateTf.Children.Where(child => child.Name.StartsWith("twigPoint", StringComparison.Ordinal))];
         plateTwigPoints.ForEach(point => point.Hide());
     }
 
