@@ -78,6 +78,18 @@ public sealed class WindowTests
         Assert.Contains("no display", Assert.Single(errors.TrimEnd().Split('\n')));
     }
 
+    [LinuxFact]
+    public void TheGameItselfStartsDrawsAndKeepsItsLogAmongThePlayersFiles()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = new RunningGame(desktop, ContentFolder.Locate().Root);
+        Eventually.True(() => desktop.ColorAt(VirtualDesktop.Width / 2, VirtualDesktop.Height / 2) is not (Black or White));
+
+        Assert.Equal(0, game.Close().Code);
+        string log = File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, "logs"))));
+        Assert.DoesNotContain("【Exception】", log);
+    }
+
     private static void MoveToCorner(VirtualDesktop desktop, RunningGame game)
     {
         Eventually.Equal(Green, () => desktop.ColorAt(VirtualDesktop.Width / 2, VirtualDesktop.Height / 2));
