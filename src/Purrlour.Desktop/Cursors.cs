@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Purrlour.Desktop;
 
-/// <summary>Shows art as the mouse cursor. Each cursor is made once, since the game swaps them at every press.</summary>
+/// <summary>Shows art as the mouse cursor. Each is made once, since the game swaps them at every press.</summary>
 internal sealed unsafe class Cursors : IDisposable
 {
     private readonly Dictionary<(Art, Vector2), nint> made = [];

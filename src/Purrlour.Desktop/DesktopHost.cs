@@ -48,7 +48,7 @@ public sealed class DesktopHost : IDisposable
             SDL_DelayNS((ulong)pacer.UntilNextTick(clock.Elapsed).TotalNanoseconds);
     }
 
-    /// <summary>Reads the input, ticks and draws, without waiting for the clock. False once it is time to stop.</summary>
+    /// <summary>Reads the input, ticks and draws, without waiting for the clock. False when it is over.</summary>
     public bool Frame(int ticks = 1, Action? beforeTick = null)
     {
         if (!events.Pump() || platform.QuitRequested)

@@ -9,7 +9,8 @@ public sealed unsafe class DesktopPlatform(GameWindow window, string dataFolder)
 
     /// <summary>The game's folder under the system's local application data.</summary>
     public static string PlayerFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Purrlour");
 
     public string DataFolder => dataFolder;

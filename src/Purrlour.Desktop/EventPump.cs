@@ -63,7 +63,8 @@ internal sealed unsafe class EventPump(GameWindow window, Input input)
     }
 
     // Under an X11 window manager that replays clicks, a very short one arrives twice, faster than any hand.
-    private bool IsEcho(in SDL_MouseButtonEvent press) => press.clicks > 1 && press.timestamp - lastRelease < EchoNanoseconds;
+    private bool IsEcho(in SDL_MouseButtonEvent press) =>
+        press.clicks > 1 && press.timestamp - lastRelease < EchoNanoseconds;
 
     private void Touch(in SDL_TouchFingerEvent e)
     {

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Purrlour.Desktop;
 
 /// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
-internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext device) : IWindowSurface
+internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext device)
+    : IWindowSurface
 {
     private const int StencilBits = 8;
 

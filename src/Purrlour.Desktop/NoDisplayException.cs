@@ -1,4 +1,5 @@
 namespace Purrlour.Desktop;
 
 /// <summary>There is nowhere to open a window.</summary>
-public sealed class NoDisplayException(string? reason) : Exception($"there is no display to open a window on ({reason})");
+public sealed class NoDisplayException(string? reason)
+    : Exception($"there is no display to open a window on ({reason})");

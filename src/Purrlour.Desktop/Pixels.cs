@@ -9,7 +9,8 @@ internal static unsafe class Pixels
     public static SKBitmap Of(Art art, int scale)
     {
         SKRectI bounds = SKRectI.Ceiling(art.Bounds, outwards: true);
-        var bitmap = new SKBitmap(bounds.Width * scale, bounds.Height * scale, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap =
+            new SKBitmap(bounds.Width * scale, bounds.Height * scale, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(scale);

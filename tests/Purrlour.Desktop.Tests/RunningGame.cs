@@ -15,7 +15,8 @@ internal sealed class RunningGame : IDisposable
         this.desktop = desktop;
         foreach (string file in Directory.GetFiles(AppContext.BaseDirectory))
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-        Directory.CreateSymbolicLink(Path.Combine(folder, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
+        Directory.CreateSymbolicLink(
+            Path.Combine(folder, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
         Directory.CreateSymbolicLink(Path.Combine(folder, "content"), content);
 
         process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(folder, "Purrlour.dll")])

@@ -13,7 +13,8 @@ internal sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop(params string[] options)
     {
-        server = Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, .. options]);
+        string[] screen = ["-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder];
+        server = Start("Xvfb", ["-displayfd", "1", "-noreset", .. screen, .. options]);
         Display = $":{server.StandardOutput.ReadLine()}";
         string settings = Path.Combine(AppContext.BaseDirectory, "openbox.xml");
         manager = Start("openbox", ["--sm-disable", "--config-file", settings, "--startup", "echo started"]);
@@ -32,7 +33,7 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>The colour at a point of the screen, as RRGGBB.</summary>
     public string ColorAt(int x, int y)
     {
-        // The screen is an XWD file: a header, a palette of 12 bytes an entry, then rows of blue, green, red and padding.
+        // An XWD file: a header, a palette of 12 bytes an entry, then rows of blue, green, red and padding.
         using var screen = File.OpenHandle(Path.Combine(folder, "Xvfb_screen0"), share: FileShare.ReadWrite);
         byte[] header = new byte[100], pixel = new byte[3];
         RandomAccess.Read(screen, header, 0);

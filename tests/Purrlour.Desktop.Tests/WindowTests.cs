@@ -3,7 +3,8 @@ namespace Purrlour.Desktop.Tests;
 /// <summary>The real program in a real window, 1280 by 720 at first, showing the fixture's plain plates.</summary>
 public sealed class WindowTests
 {
-    private const string Black = "000000", White = "FFFFFF", Red = "FF0000", Green = "00FF00", Blue = "0000FF", Yellow = "FFFF00";
+    private const string Black = "000000", White = "FFFFFF", Red = "FF0000";
+    private const string Green = "00FF00", Blue = "0000FF", Yellow = "FFFF00";
     private const string Click = "sleep 0.1 mousedown 1 sleep 0.2 mouseup 1";
 
     private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "fixture");
@@ -83,7 +84,8 @@ public sealed class WindowTests
     {
         using var desktop = new VirtualDesktop();
         using var game = new RunningGame(desktop, ContentFolder.Locate().Root);
-        Eventually.True(() => desktop.ColorAt(VirtualDesktop.Width / 2, VirtualDesktop.Height / 2) is not (Black or White));
+        Eventually.True(() =>
+            desktop.ColorAt(VirtualDesktop.Width / 2, VirtualDesktop.Height / 2) is not (Black or White));
 
         Assert.Equal(0, game.Close().Code);
         string log = File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, "logs"))));

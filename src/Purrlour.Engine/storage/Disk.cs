@@ -3,7 +3,7 @@ namespace Purrlour.Engine;
 /// <summary>File operations that survive a full disk and a pulled plug.</summary>
 public static class Disk
 {
-    /// <summary>Whether an exception says that the file system refused, rather than that the caller is at fault.</summary>
+    /// <summary>Whether an exception says that the file system refused, not that the caller is at fault.</summary>
     public static bool IsFailure(Exception e) => e is IOException or UnauthorizedAccessException;
 
     /// <summary>Adds text to a file, making the file and its folder if need be.</summary>

@@ -16,7 +16,7 @@ public sealed class RecordFormat(params Type[] classes)
 
     private readonly Dictionary<string, Type> classes = classes.ToDictionary(type => type.Name);
 
-    /// <summary>Makes a record of another class: fields of the same name carry over, the rest keep their defaults.</summary>
+    /// <summary>Makes a record of another class: fields of the same name carry over, and no others.</summary>
     public object Convert(object record, Type to) =>
         new RecordReader(this).Read(new RecordWriter(this).Write(record, record.GetType()), to, "")!;
 
@@ -26,7 +26,8 @@ public sealed class RecordFormat(params Type[] classes)
     internal static FieldInfo[] FieldsOf(Type type) => StoredFields.GetOrAdd(type, static type =>
     [
         .. type.BaseType is { } inherited ? FieldsOf(inherited) : [],
-        .. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        .. type.GetFields(
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
             .Where(field => field.IsPublic || field.IsDefined(typeof(StoredAttribute)))
             .OrderBy(field => field.MetadataToken),
     ]);

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Purrlour.Engine;
 
-/// <summary>Typed records under string keys, in one readable file. Trouble with the file is logged, never thrown.</summary>
+/// <summary>Typed records under string keys, in one readable file. Trouble with it is logged, never thrown.</summary>
 /// <remarks>
 /// Beside the file lie its last good version (<c>.bak</c>) and every damaged version met so far (<c>.damaged-N</c>).
 /// </remarks>

@@ -20,7 +20,7 @@ public static class SaveText
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>Reads a record from content in the save format, where fields may be left out. Null if there is none.</summary>
+    /// <summary>Reads a record from content, where fields may be left out. Null if there is none.</summary>
     /// <exception cref="ContentException">The text is malformed.</exception>
     public static T? Read<T>(string text, string key, RecordFormat format, string address) where T : class
     {

@@ -12,7 +12,8 @@ public sealed record ServiceSettings(
     string IosStoreHost,
     MyID GameId)
 {
-    private static readonly WorldLocal<ServiceSettings> current = new(() => JsonContent.Read<ServiceSettings>("general/services.json")!);
+    private static readonly WorldLocal<ServiceSettings> current =
+        new(() => JsonContent.Read<ServiceSettings>("general/services.json")!);
 
     public static ServiceSettings Current
     {

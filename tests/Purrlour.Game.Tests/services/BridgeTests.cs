@@ -75,7 +75,7 @@ public sealed class BridgeTests : ServiceTest
     [InlineData(true, "en-US", "Remind Me Later, Rate it Now", MyAlert.android_cancel, "")]
     [InlineData(false, "zh-TW", "稍后, 去更新", MyAlert.ios_confirm, IosPage)]
     [InlineData(false, "en-US", "Later, Update", MyAlert.android_confirm, "")]
-    public void ThePromptsOpenTheStoreThatTheAnswerNames(bool rate, string locale, string buttons, int code, string opened)
+    public void PromptsOpenTheStoreTheAnswerNames(bool rate, string locale, string buttons, int code, string opened)
     {
         Platform.Locale = locale;
         Files["general/config/binary/langs/ChineseTraditional-lang.json"] = "{}";

@@ -61,7 +61,8 @@ public sealed class IconCacheTests : ServiceTest
         File.WriteAllBytes(Path.Combine(Icons, good), Png);
         File.WriteAllBytes(Path.Combine(Icons, outside), Png);
         File.WriteAllText(Path.Combine(Icons, garbled), "no image");
-        string[] entries = [outside, "outside", garbled, "garbled", new('d', 40), "missing", good, "good", good, "truncated"];
+        string[] entries =
+            [outside, "outside", garbled, "garbled", new('d', 40), "missing", good, "good", good, "truncated"];
         using (var index = new BinaryWriter(File.Create(Index)))
         {
             Array.ForEach(entries, index.Write);

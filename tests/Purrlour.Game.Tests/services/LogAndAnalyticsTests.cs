@@ -4,7 +4,8 @@ public sealed class LogAndAnalyticsTests : ServiceTest
 {
     private string LogFolder => Path.Combine(Platform.DataFolder, "logs");
 
-    private string LogText => File.ReadAllText(Path.Combine(LogFolder, "output_20260101_120000.log")).ReplaceLineEndings("\n");
+    private string LogText =>
+        File.ReadAllText(Path.Combine(LogFolder, "output_20260101_120000.log")).ReplaceLineEndings("\n");
 
     [Fact]
     public void EveryLineIsInTheLaunchsFileAtOnce()
@@ -110,7 +111,8 @@ public sealed class LogAndAnalyticsTests : ServiceTest
 
     private sealed class DeadService : IAnalyticsService
     {
-        public void CheckReadiness(Action<AnalyticsStatus> answer) => OnAnotherThread(() => answer(AnalyticsStatus.Unavailable));
+        public void CheckReadiness(Action<AnalyticsStatus> answer) =>
+            OnAnotherThread(() => answer(AnalyticsStatus.Unavailable));
 
         public void Send(string name) => Assert.Fail(name);
 

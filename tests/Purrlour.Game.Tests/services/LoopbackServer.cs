@@ -28,13 +28,15 @@ internal sealed class LoopbackServer : IDisposable
         string? asked = null;
         SpinWait.SpinUntil(() => (asked = Array.Find(Waiting, each => each.StartsWith(path))) is not null, 30_000);
         Assert.True(waiting.TryRemove(asked ?? "", out Socket? client), $"Nobody asked for {path}");
-        string head = $"HTTP/1.1 {status} X\r\nContent-Length: {body.Length + missingBytes}\r\nConnection: close\r\n\r\n";
+        string head =
+            $"HTTP/1.1 {status} X\r\nContent-Length: {body.Length + missingBytes}\r\nConnection: close\r\n\r\n";
         client.Send([.. Encoding.ASCII.GetBytes(head), .. body]);
         client.Dispose();
         return asked!;
     }
 
-    public string Answer(string path, string body, int status = 200) => Answer(path, Encoding.UTF8.GetBytes(body), status);
+    public string Answer(string path, string body, int status =
+        200) => Answer(path, Encoding.UTF8.GetBytes(body), status);
 
     public void Dispose()
     {

@@ -7,7 +7,8 @@ public sealed class ParentsMenuTests : ServiceTest
 {
     private readonly MorvaSettingUI menu;
 
-    public ParentsMenuTests() => menu = OnCanvas("parents use=/services/parentsMenu.prefab").GetBelow<MorvaSettingUI>()!;
+    public ParentsMenuTests() =>
+        menu = OnCanvas("parents use=/services/parentsMenu.prefab").GetBelow<MorvaSettingUI>()!;
 
     [Fact]
     public void ItsButtonTogglesItAndAPressElsewhereClosesIt()
@@ -33,7 +34,8 @@ public sealed class ParentsMenuTests : ServiceTest
         Tap(menu.btnSetting.Node);
         Tap(menu.btnPrivacy.Node);
 
-        Assert.Equal(["https://www.purrlour.example/privacy/morva-privacy.html#app=Purr%20%26%20Co"], Platform.OpenedUrls);
+        Assert.Equal(
+            ["https://www.purrlour.example/privacy/morva-privacy.html#app=Purr%20%26%20Co"], Platform.OpenedUrls);
     }
 
     [Fact]

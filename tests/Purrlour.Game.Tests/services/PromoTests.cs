@@ -9,7 +9,8 @@ public sealed class PromoTests : ServiceTest
     private const string Reply = """
         { "baseUrl": "HOST/more/", "extra": 1, "apps": [APPS],
           "loading": { "base_url": "HOST/",
-            "info": ["h1##p.h1#H1", "h2##p.h2#H2", "r1##p.r1#R1", "r2##p.r2#R2", "m##p.m#M", "z##p.z#Z", "me##example.purrlour#Me"],
+            "info": ["h1##p.h1#H1", "h2##p.h2#H2", "r1##p.r1#R1", "r2##p.r2#R2", "m##p.m#M", "z##p.z#Z",
+                     "me##example.purrlour#Me"],
             "morva": { "slot": [4], "high": ["me"], "random": ["m"] },
             "vv": { "slot": [2, 0, 3], "high": ["h1", "h2"], "random": ["r1", "me", "r2"] },
             "zz": { "slot": [1], "random": ["me", "z"] } } }
@@ -53,7 +54,9 @@ public sealed class PromoTests : ServiceTest
 
         Assert.Matches(@"\?app_id=example.purrlour&platform=android&ver=2&cache=0\.\d+$", asked);
         Assert.Equal(Environment.CurrentManagedThreadId, announced);
-        Assert.Equal(new PromoItemData("host/z.png", "market://details?id=p.z", "Z", "p.z"), PromoIconManager.Instance.GetLoadingPromo()[1]);
+        Assert.Equal(
+            new PromoItemData("host/z.png", "market://details?id=p.z", "Z", "p.z"),
+            PromoIconManager.Instance.GetLoadingPromo()[1]);
         Assert.Equal(4, PromoIconManager.Instance.GetLoadingPromo().Length);
         Assert.Equal(new PromoItemData("host/more/0.png", "link0", "A0"), PromoIconManager.Instance.GetMoreApps()[0]);
         Assert.False(MorvaPromoIconManager.Instance.Ready);
@@ -128,7 +131,10 @@ public sealed class PromoTests : ServiceTest
         foreach (string key in (string[])["old", "new"])
         {
             MorvaPromoIconManager.Instance.ParseData(
-                $$"""{ "loading": { "base_url": "{{server.Host}}/", "info": ["{{key}}###"], "zz": { "slot": [0], "high": ["{{key}}"] } } }""");
+                $$"""
+                { "loading": { "base_url": "{{server.Host}}/", "info": ["{{key}}###"],
+                               "zz": { "slot": [0], "high": ["{{key}}"] } } }
+                """);
             page.Show();
         }
 

@@ -73,7 +73,8 @@ public sealed class StoreTests : ServiceTest
     public void TheStoresVersionIsSavedWhenThereIsOne(int status, string reply, string version)
     {
         using var server = new LoopbackServer();
-        ServiceSettings.Current = ServiceSettings.Current with { LookupHost = server.Host, GameId = new MyID { platformID = "7" } };
+        ServiceSettings.Current =
+            ServiceSettings.Current with { LookupHost = server.Host, GameId = new MyID { platformID = "7" } };
 
         Routine lookup = CoroutineHelper.Instance.StartRoutine(MyVersionChecker.GetVersion());
         server.Answer("/lookup?id=7", reply, status);

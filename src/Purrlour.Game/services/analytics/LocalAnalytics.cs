@@ -4,12 +4,13 @@ using System.Text.Json.Nodes;
 
 namespace Purrlour.Game;
 
-/// <summary>Appends each event as a line of JSON to a file among the player's own. Nothing leaves the machine.</summary>
+/// <summary>Appends each event as a line of JSON to a file of the player's. Nothing leaves the machine.</summary>
 public sealed class LocalAnalytics(string dataFolder) : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
 
-    private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Readable =
+        new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public void CheckReadiness(Action<AnalyticsStatus> answer) => answer(AnalyticsStatus.Available);
 

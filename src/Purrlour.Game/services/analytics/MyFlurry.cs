@@ -1,13 +1,14 @@
 namespace Purrlour.Game;
 
-/// <summary>The one door to the analytics service: counted events, and timers that end in an event with a time.</summary>
+/// <summary>The one door to analytics: counted events, and timers that end in an event with a time.</summary>
 public sealed class MyFlurry : MonoSingleton<MyFlurry>
 {
     private const string TimeParameter = "time";
 
     private static readonly WorldLocal<bool> isFirebaseInit = new();
     private static readonly WorldLocal<Dictionary<string, float>> timer_Dic = new(() => []);
-    private static readonly WorldLocal<IAnalyticsService> service = new(() => new LocalAnalytics(World.Current.Platform.DataFolder));
+    private static readonly WorldLocal<IAnalyticsService> service =
+        new(() => new LocalAnalytics(World.Current.Platform.DataFolder));
 
     public static IAnalyticsService Service
     {

@@ -24,7 +24,8 @@ public static class Java
 
     public static IJavaObject Class(string name) => Reach(name).Class(name);
 
-    public static IJavaObject New(string className, params object?[] arguments) => Reach(className).New(className, arguments);
+    public static IJavaObject New(string className, params object?[] arguments) =>
+        Reach(className).New(className, arguments);
 
     /// <summary>The full name of a class in the game's own Java package.</summary>
     public static string OwnName(string className) => $"{ServiceSettings.Current.JavaPackage}.{className}";

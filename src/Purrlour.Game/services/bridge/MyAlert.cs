@@ -16,7 +16,8 @@ public sealed class MyAlert : MonoSingleton<MyAlert>
         return plugin;
     });
 
-    private static readonly WorldLocal<IJavaObject> _pluginInstance = new(() => (IJavaObject)PluginClass.Call("getInstance")!);
+    private static readonly WorldLocal<IJavaObject> _pluginInstance =
+        new(() => (IJavaObject)PluginClass.Call("getInstance")!);
 
     public static IJavaObject PluginClass => _pluginClass.Value;
 
@@ -35,7 +36,8 @@ public sealed class MyAlert : MonoSingleton<MyAlert>
     }
 
     /// <summary>Carries a tap from Java's thread to the game's.</summary>
-    public sealed class AlertViewCallback(Action<int>? alertHandler) : JavaProxy(Java.OwnName($"{pluginName}$AlertViewCallback"))
+    public sealed class AlertViewCallback(Action<int>? alertHandler)
+        : JavaProxy(Java.OwnName($"{pluginName}$AlertViewCallback"))
     {
         private readonly World world = World.Current;
 

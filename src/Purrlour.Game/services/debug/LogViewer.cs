@@ -10,7 +10,7 @@ public sealed class LogViewer : Component
     private readonly Queue<string> lines = [];
     private bool isStale;
 
-    /// <summary>The component that draws the lines. Once removed, only <see cref="ShowMessage"/> brings it back.</summary>
+    /// <summary>What draws the lines. Once removed, only <see cref="ShowMessage"/> brings it back.</summary>
     public Label? Drawing => Node.Get<Label>();
 
     public void Receive(string message)

@@ -5,7 +5,7 @@ namespace Purrlour.Game.TRVM;
 /// <summary>The way in which a menu unfolds from its button.</summary>
 public enum ExpandDirection { Up, Down, Left, Right }
 
-/// <summary>The parents' menu: a button that unfolds the contact view, the privacy page and the consent options.</summary>
+/// <summary>The parents' menu: a button that unfolds entries for contact, privacy and consent.</summary>
 public sealed class MorvaSettingUI : Component
 {
     public ExpandDirection expandDirection;
@@ -43,14 +43,18 @@ public sealed class MorvaSettingUI : Component
         vg = menuObj.Get<Column>();
         btnSetting.Clicked += ToggleMenu;
         btnContact.Clicked += ShowContactView;
-        btnPrivacy.Clicked += () => World.Platform.OpenUrl(PRIVACY + Uri.EscapeDataString(ServiceSettings.Current.ProductName));
+        btnPrivacy.Clicked += () =>
+            World.Platform.OpenUrl(PRIVACY + Uri.EscapeDataString(ServiceSettings.Current.ProductName));
         btnOption.Clicked += UMPController.Instance.ShowPrivacyOptionsForm;
         ChangeDirection(expandDirection);
     }
 
     protected override void OnTick()
     {
-        if (menuObj.Active && World.Input.Touches is [{ Phase: TouchPhase.Began } press, ..] && Node.GetAbove<Canvas>() is not null)
+        if (!menuObj.Active || Node.GetAbove<Canvas>() is null)
+            return;
+
+        if (World.Input.Touches is [{ Phase: TouchPhase.Began } press, ..])
             menuObj.Active = Canvas.Raycast(press.Position, hits).Exists(hit => hit.IsWithin(menuObj));
     }
 

@@ -18,7 +18,8 @@ public sealed class CachedFile(string remote, string local) : LoadableItem
 
     public string local { get; } = local;
 
-    public string localFile { get; } = Path.Combine(World.Current.Platform.DataFolder, LocalFileManager.CACHE_DIR + local);
+    public string localFile { get; } =
+        Path.Combine(World.Current.Platform.DataFolder, LocalFileManager.CACHE_DIR + local);
 
     public Art? iconSpr { get; private set; }
 

@@ -29,7 +29,9 @@ public sealed class PromoLoadingData
         {
             if (app.Split('#') is not [var key, _, var package, var name, ..])
                 throw new InvalidDataException($"'{app}' has fewer than four fields.");
-            if (!items.TryAdd(key, new PromoItemData($"{base_url}{key}.png", StoreLinks.Market(package), name, package)))
+
+            var item = new PromoItemData($"{base_url}{key}.png", StoreLinks.Market(package), name, package);
+            if (!items.TryAdd(key, item))
                 throw new InvalidDataException($"'{key}' is listed twice.");
             if (package == ServiceSettings.Current.ApplicationId)
                 ownKey = key;

@@ -6,7 +6,8 @@ namespace Purrlour.Game;
 public abstract class PromoManager<TSelf>(string path) where TSelf : PromoManager<TSelf>, new()
 {
     private static readonly WorldLocal<TSelf> instance = new(() => new TSelf());
-    private static readonly JsonSerializerOptions Reading = new() { IncludeFields = true, RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Reading =
+        new() { IncludeFields = true, RespectNullableAnnotations = true };
 
     public Action? OnReady;
     public Action<string>? AnalyticsListener;
@@ -21,7 +22,8 @@ public abstract class PromoManager<TSelf>(string path) where TSelf : PromoManage
     {
         ServiceSettings settings = ServiceSettings.Current;
         float cacheBreaker = World.Current.Random.NextSingle();
-        string address = $"{settings.PromoHost}{path}?app_id={settings.ApplicationId}&platform=android&ver=2&cache={cacheBreaker}";
+        string address =
+            $"{settings.PromoHost}{path}?app_id={settings.ApplicationId}&platform=android&ver=2&cache={cacheBreaker}";
         Log.Info(address);
         WebRequest.GetText(address, reply =>
         {

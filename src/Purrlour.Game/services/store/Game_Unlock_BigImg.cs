@@ -6,7 +6,7 @@ public sealed class Game_Unlock_BigImg : Component
     public Button? btn;
     public int nowIndex;
 
-    /// <summary>The apps in their turn. A template gives each as an <see cref="ImgInfo"/> on a node of its own.</summary>
+    /// <summary>The apps in their turn. A template puts each on a node of its own.</summary>
     public ImgInfo[] imgInfo = [];
 
     protected override void OnCreate() => btn ??= Node.Get<Button>();

@@ -16,7 +16,8 @@ public static partial class MyVersionChecker
 
     public static IEnumerator<Wait> GetVersion()
     {
-        var lookup = WebRequest.GetText($"{ServiceSettings.Current.LookupHost}/lookup?id={MyConst.MyGameId.platformID}");
+        var lookup =
+            WebRequest.GetText($"{ServiceSettings.Current.LookupHost}/lookup?id={MyConst.MyGameId.platformID}");
         yield return lookup;
 
         string version = VersionField.Match(lookup.Text).Groups[1].Value;
@@ -28,9 +29,13 @@ public static partial class MyVersionChecker
         }
     }
 
-    public static void RemindUpdate() => (DontDestory.Iszh ? ZumiUtils.newVersionZh : ZumiUtils.newVersionEn).Show(code =>
+    public static void RemindUpdate()
     {
-        if (code == MyAlert.ios_confirm)
-            StoreLinks.Open(StoreLinks.IosPage);
-    });
+        AlertData dialog = DontDestory.Iszh ? ZumiUtils.newVersionZh : ZumiUtils.newVersionEn;
+        dialog.Show(code =>
+        {
+            if (code == MyAlert.ios_confirm)
+                StoreLinks.Open(StoreLinks.IosPage);
+        });
+    }
 }
