@@ -93,6 +93,21 @@ public partial class DragHand : TouchItem
         LetGo();
     }
 
+    /// <summary>Takes the finger off the tool, but reports its work only after a sequel, such as another tool's.</summary>
+    protected void HandOver(IEnumerator<Wait> sequel)
+    {
+        isWorkFin = true;
+        SetCanTouch(false);
+        LetGo();
+        StartRoutine(Report());
+
+        IEnumerator<Wait> Report()
+        {
+            yield return Wait.For(sequel);
+            onWorkFin?.Invoke();
+        }
+    }
+
     /// <summary>Loops a sound, unless one loops already, until the hold ends in any way.</summary>
     protected void LoopWhileHeld(SoundType sound)
     {

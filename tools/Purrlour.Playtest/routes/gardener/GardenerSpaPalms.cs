@@ -1,5 +1,6 @@
 using Purrlour.Game;
 using Purrlour.Game.Gardener;
+using static Purrlour.Playtest.Aim;
 
 namespace Purrlour.Playtest;
 
@@ -8,7 +9,7 @@ public static class GardenerSpaPalms
 {
     public static IReadOnlyList<Step> Steps { get; } =
     [
-        Step.Tool<DragTowel>("towel", ".", towel => Nearest(towel.Node, towel.paint.Unpainted()), rub: 0.3f),
+        Step.Tool<DragTowel>("towel", ".", towel => Unpainted(towel.paint), rub: 0.3f),
         Step.Tool<TweezerTwig>("twigs", "hitPoint", AimTwigTweezers),
         Step.Tool<ShearingFur>("shears", "cutPoint", shears => Nearest(shears.cutPoint, shears.furColl2Ds)),
         Step.Tool<TweezerScum>("dirt", "hitPoint", AimDirtTweezers),
@@ -32,10 +33,4 @@ public static class GardenerSpaPalms
     private static Vector2? AimDirtTweezers(TweezerScum tweezers) => tweezers.hittingScumDetail is { } gripped
         ? (gripped.tweezerPoint.Position + gripped.moveDir * 1.2f).XY()
         : Nearest(tweezers.hitPoint, tweezers.scumDetails.Select(scum => scum.tarColl2D));
-
-    private static Vector2? Nearest(Node tip, IEnumerable<Collider> targets) =>
-        Nearest(tip, targets.Where(target => target.IsRunning).Select(target => target.Bounds.Center.XY()));
-
-    private static Vector2? Nearest(Node tip, IEnumerable<Vector2> points) =>
-        points.Cast<Vector2?>().MinBy(point => Vector2.DistanceSquared(point!.Value, tip.Position.XY()));
 }

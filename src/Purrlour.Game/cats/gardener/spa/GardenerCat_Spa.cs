@@ -20,12 +20,17 @@ public sealed partial class GardenerCat_Spa : BasicEntity
     /// <summary>The live stage, through which its tools find the paws.</summary>
     public static GardenerCat_Spa? instance => _instance.Value;
 
+    /// <summary>The left paw and the right.</summary>
+    public Node[] Claws => [leftClawTf, rightClawTf];
+
     public Node nowClawTf => isLeftClaw ? leftClawTf : rightClawTf;
 
     public Skeleton nowClaw_skAnim => isLeftClaw ? leftClaw_skAnim : rightClaw_skAnim;
 
     /// <summary>The y that lies so far above the top of the screen.</summary>
     private static float Above(float height) => SceneProperty.Instance.HalfScreenHeight_World + height;
+
+    public static Skeleton SkeletonOf(Node node) => node.GetBelow<Skeleton>(includeInactive: true)!;
 
     public override void OnDele() => _instance.Value = null;
 
@@ -71,8 +76,6 @@ public sealed partial class GardenerCat_Spa : BasicEntity
         StartRoutine(Next_WashTowel(isWash: true));
         MyFlurry.LogEvent("花园猫开始spa的次数");
     }
-
-    private static Skeleton SkeletonOf(Node node) => node.GetBelow<Skeleton>(includeInactive: true)!;
 
     /// <summary>Swaps the skeleton's own mud for mud that can be wiped, and takes the shine off the pads.</summary>
     private static void Soil(Node claw, Skeleton skeleton, char slotPrefix)
