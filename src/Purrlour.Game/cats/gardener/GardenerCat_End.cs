@@ -51,7 +51,7 @@ public sealed class GardenerCat_End : BasicEntity
     private IEnumerator<Wait> Leave()
     {
         Node scene = Node.FindInChild("leave");
-        yield return PlayScene(scene, "chumen", alongside: b10_catWalk);
+        yield return PlayScene(scene, alongside: b10_catWalk, "chumen");
 
         TrackEntry walk = scene.GetBelow<Skeleton>()!.Play("zou");
         walk.Fade = 0;

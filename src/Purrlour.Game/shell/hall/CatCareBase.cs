@@ -4,6 +4,9 @@ namespace Purrlour.Game;
 /// <remarks>A controller starts in its first frame, and can be destroyed with its stages at any moment.</remarks>
 public class CatCareBase : BasicEntity
 {
+    /// <summary>Seconds for which a stage lives on, fading, in front of the next.</summary>
+    protected const float StageOverlap = 1;
+
     /// <summary>Raised once, as the controller's last act; the hall destroys it in answer.</summary>
     public Action? onFin;
 
@@ -18,5 +21,24 @@ public class CatCareBase : BasicEntity
         toShowLofi?.Invoke();
         onFin?.Invoke();
         SpawnManager.Instance.MyDestory(this, isReal: true);
+    }
+
+    /// <summary>Shows the next stage, and destroys the last once that has had time to fade.</summary>
+    protected static IEnumerator<Wait> HandOver(BasicEntity last, BasicEntity next)
+    {
+        next.Node.Show();
+        yield return Wait.Seconds(StageOverlap);
+        SpawnManager.Instance.MyDestory(last, isReal: true);
+    }
+
+    protected T CreateStage<T>(int baseId) where T : BasicEntity =>
+        SpawnManager.Instance.CreateObject_Temp<T>(baseId, Node, Vector3.Zero);
+
+    /// <summary>Creates a stage hidden, so that its art is ready by the time it is shown and starts.</summary>
+    protected T PreloadStage<T>(int baseId) where T : BasicEntity
+    {
+        T stage = CreateStage<T>(baseId);
+        stage.Node.Hide();
+        return stage;
     }
 }

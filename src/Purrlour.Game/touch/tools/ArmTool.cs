@@ -22,6 +22,10 @@ public class ArmTool : DragHand
     protected static bool Reaches(Node point, Collider target) =>
         target.IsRunning && target.Bounds.Contains_IgnoreZ(point.Position);
 
+    /// <summary>Whether a point lies in a target's own shape, or no more than so far above it.</summary>
+    protected static bool IsOver(Vector3 point, Collider target, float within) =>
+        target.IsRunning && target.DistanceAlong(point.XY(), -Vector2.UnitY) <= within;
+
     protected override void OnCreate()
     {
         base.OnCreate();

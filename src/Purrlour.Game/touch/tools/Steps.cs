@@ -27,13 +27,16 @@ public static class Steps
         return WorkDone(tool);
     }
 
-    /// <summary>Also ends if a quick player has finished the work before the step came to wait for it.</summary>
-    public static Wait WorkDone(DragHand tool)
+    /// <summary>Waits for the next time that a notification is raised.</summary>
+    public static Wait Raised(ref Action? notification)
     {
-        bool done = tool.isWorkFin;
-        tool.onWorkFin += () => done = true;
-        return Wait.Until(() => done);
+        bool raised = false;
+        notification += () => raised = true;
+        return Wait.Until(() => raised);
     }
+
+    /// <summary>Also ends if a quick player has finished the work before the step came to wait for it.</summary>
+    public static Wait WorkDone(DragHand tool) => tool.isWorkFin ? Wait.NextFrame : Raised(ref tool.onWorkFin);
 
     public static Wait GoHome(DragHand tool, float seconds = 0.5f, float wait = 0.6f)
     {
@@ -50,6 +53,19 @@ public static class Steps
     {
         scene.Show();
         return Wait.For(Unfreeze(scene.GetBelow<Skeleton>(includeInactive: true)!.Freeze(clip), onUnfreeze));
+    }
+
+    /// <summary>Plays a story scene with a sound that starts when its clip does, and is cut off when that ends.</summary>
+    public static Wait PlayScene(Node scene, SoundType alongside, string clip = "moren", float delay = 0)
+    {
+        return Wait.For(Play());
+
+        IEnumerator<Wait> Play()
+        {
+            int sound = -1;
+            yield return PlayScene(scene, clip, () => sound = AudioManager.Instance.PlaySound(alongside, delay));
+            AudioManager.Instance.StopSound(sound);
+        }
     }
 
     /// <summary>Fades a scene out in front of whatever comes next, and hides it.</summary>

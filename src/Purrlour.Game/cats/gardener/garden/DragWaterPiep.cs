@@ -64,7 +64,9 @@ public sealed class DragWaterPiep : ArmTool
     {
         shinePs.Play();
         dry_tree.Node.Hide();
-        foreach ((int k, Node flower) in World.Random.Shuffled(flowers).Index())
+        Node[] order = [.. flowers];
+        World.Random.Shuffle(order);
+        foreach ((int k, Node flower) in order.Index())
         {
             AudioManager.Instance.PlaySound(SoundType.b02_openFlower, delay: FlowerSpacing * k);
             flower.TweenScale(1, 0.3f, Ease.OutBack).Delay(FlowerSpacing * k);
