@@ -6,6 +6,8 @@ public static class Routes
     public static IReadOnlyList<Route> All { get; } =
     [
         new("shell", ShellRoute.Play),
+        new("gardener", GardenerRoute.Play),
+        new("gardener-skip", GardenerRoute.PlaySkipping),
     ];
 
     public static Route Named(string? name) =>
