@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json;
 
 namespace Purrlour.Playtest;
 
@@ -16,6 +17,7 @@ public static class ContentCheck
         (".sound", SoundCheck.Clips),
         (".music", SoundCheck.Clips),
         ("/soundsPath.json", SoundCheck.Table),
+        ("-lang.json", LanguageCheck.Inspect),
     ];
 
     public static bool Run(Arguments arguments)
@@ -35,6 +37,19 @@ public static class ContentCheck
             from check in Checks.Where(check => address.EndsWith(check.Ending, StringComparison.Ordinal))
             select (Func<IEnumerable<string>>)(() => check.Inspect(content, address));
         return [.. work.AsParallel().SelectMany(Findings).Distinct().Order(StringComparer.Ordinal)];
+    }
+
+    internal static T ReadJson<T>(ContentStore content, string address) where T : new()
+    {
+        try
+        {
+            var options = new JsonSerializerOptions { IncludeFields = true, AllowDuplicateProperties = false };
+            return JsonSerializer.Deserialize<T>(content.ReadText(address), options) ?? new();
+        }
+        catch (JsonException e)
+        {
+            throw new SourceLocation(address, (int)(e.LineNumber ?? 0) + 1).Error(e.Message);
+        }
     }
 
     private static List<string> Findings(Func<IEnumerable<string>> inspect)

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Purrlour.Engine.Synth;
 using Purrlour.Game;
 
@@ -35,7 +34,7 @@ public static class SoundCheck
 
     public static IEnumerable<string> Table(ContentStore content, string address)
     {
-        SoundPathInfo table = ReadTable(content, address);
+        SoundPathInfo table = ContentCheck.ReadJson<SoundPathInfo>(content, address);
         var common = table.soundsPathDic_common;
         var translated = table.soundsPathDic_zh.Concat(table.soundsPathDic_en).ToList();
         foreach ((string name, _) in translated.Where(entry => common.ContainsKey(entry.Key)))
@@ -47,19 +46,6 @@ public static class SoundCheck
                 yield return $"{address}: '{name}' is not a {nameof(SoundType)}";
             if (LoadProblem(content, clip) is { } problem)
                 yield return $"{address}: '{name}': {problem}";
-        }
-    }
-
-    private static SoundPathInfo ReadTable(ContentStore content, string address)
-    {
-        try
-        {
-            var options = new JsonSerializerOptions { IncludeFields = true, AllowDuplicateProperties = false };
-            return JsonSerializer.Deserialize<SoundPathInfo>(content.ReadText(address), options) ?? new();
-        }
-        catch (JsonException e)
-        {
-            throw new SourceLocation(address, (int)(e.LineNumber ?? 0) + 1).Error(e.Message);
         }
     }
 

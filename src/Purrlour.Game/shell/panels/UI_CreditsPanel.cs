@@ -28,7 +28,7 @@ public sealed class UI_CreditsPanel : UIBase
     private IEnumerator<Wait> Roll()
     {
         ScrollView view = Node.FindInChild<ScrollView>("Scroll View");
-        List<Widget> fading = [Node.FindInChild<Image>("bg"), .. view.Content.Node.Children[0].GetAllBelow<Widget>()];
+        List<Visual> fading = [Node.FindInChild<Image>("bg"), .. view.Content.Node.Children[0].GetAllBelow<Visual>()];
         Fade(0);
         Scroll(1);
         yield return this.TweenValue(0, 1, 1, Fade, Ease.Linear);
@@ -37,7 +37,7 @@ public sealed class UI_CreditsPanel : UIBase
         hook.Hide();
         closebtnRt.TweenY(CloseY, 0.5f, Ease.OutBack);
 
-        void Fade(float alpha) => fading.ForEach(widget => widget.Alpha = alpha);
+        void Fade(float alpha) => fading.ForEach(visual => visual.Alpha = alpha);
 
         void Scroll(float height) => view.Progress = view.Progress with { Y = height };
     }
