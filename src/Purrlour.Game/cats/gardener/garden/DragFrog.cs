@@ -76,6 +76,7 @@ public sealed class DragFrog : ArmTool
         (canMove, hitColl2D.Enabled) = (false, false);
         TrackEntry gulp = skAnim.Play("dian");
         worm.skAnim.Play("dian", loop: true);
+        worm.wormTf.SetPosZ(mouthTf.Position.Z);
         yield return Wait.Seconds(0.5f);
 
         AudioManager.Instance.PlaySound(SoundType.b04_frogEat);
