@@ -15,7 +15,8 @@ public sealed class Playthrough : IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("purrlour-");
     private readonly Func<string, IPlatform> platformFor;
-    private readonly List<string> tolerated = [QXCustomSpriteRender.FinishedMessage, $"{SoundType.none}{MissingSound}"];
+    private readonly List<string> tolerated =
+        [QXCustomSpriteRender.FinishedMessage, AdMobInterstitialAds.ShownMessage, $"{SoundType.none}{MissingSound}"];
     private LogEntry? trouble;
 
     /// <param name="seed">Decides all chance, the game's and the player's.</param>
