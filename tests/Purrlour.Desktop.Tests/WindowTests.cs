@@ -80,12 +80,16 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
-    public void TheGameItselfStartsDrawsAndKeepsItsLogAmongThePlayersFiles()
+    public void TheGameItselfFillsTheScreenPlaysMusicAndKeepsALog()
     {
         using var desktop = new VirtualDesktop();
         using var game = new RunningGame(desktop, ContentFolder.Locate().Root);
-        Eventually.True(() =>
-            desktop.ColorAt(VirtualDesktop.Width / 2, VirtualDesktop.Height / 2) is not (Black or White));
+
+        Eventually.True(() => desktop.ColorAt(5, 500) != Black
+            && desktop.ColorAt(VirtualDesktop.Width - 5, 500) != Black);
+        Assert.Equal(Black, desktop.ColorAt(800, 25));
+        Eventually.True(
+            () => File.Exists(game.SoundFile) && File.ReadAllBytes(game.SoundFile).ContainsAnyExcept((byte)0));
 
         Assert.Equal(0, game.Close().Code);
         string log = File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, "logs"))));
