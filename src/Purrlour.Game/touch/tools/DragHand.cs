@@ -83,6 +83,14 @@ public partial class DragHand : TouchItem
     /// <summary>The settings that a tool has before its template's.</summary>
     protected virtual void Reset() => (canMove, touchDownSoundType) = (true, SoundType.none);
 
+    /// <summary>A first reset, which comes a frame after the step has shown the tool and must not overrule it.</summary>
+    protected void ResetOnArrival()
+    {
+        bool isOffered = canTouch;
+        Reset2Def();
+        SetCanTouch(isOffered);
+    }
+
     /// <summary>Reports the work as finished and takes the finger off the tool.</summary>
     protected void Finish(bool stayTouchable = false)
     {

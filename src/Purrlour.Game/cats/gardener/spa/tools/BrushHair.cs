@@ -42,7 +42,7 @@ public sealed class BrushHair : PawTool
         base.OnStart();
         hitPoint = Node.FindInChild("hit");
         hairPs = Node.FindInChild<Particles>("combHair");
-        Reset2Def();
+        ResetOnArrival();
     }
 
     protected override void OnTouchDown()

@@ -25,7 +25,7 @@ public abstract class NailTool(string fromLayer, string toLayer) : PawTool
     protected override void OnStart()
     {
         base.OnStart();
-        Reset2Def();
+        ResetOnArrival();
     }
 
     /// <summary>Makes the tool's records of a new paw's nails, each given in both layers.</summary>
