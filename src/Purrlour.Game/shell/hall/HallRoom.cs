@@ -17,12 +17,13 @@ public sealed partial class HallRoom : RoomBase
     /// <summary>Raised after every visit, for the cat buttons.</summary>
     public Action? onRefreshUnlock;
 
-    private Node baseTf = null!;
     private float eventTimes;
     private int analyticsIdx;
 
     /// <summary>The cats that have been chosen since the launch.</summary>
     public static List<MiniGameType> ClickedMiniGame => clickedMiniGame.Value;
+
+    public Node baseTf { get; private set; } = null!;
 
     public Canvas canvas { get; private set; } = null!;
 

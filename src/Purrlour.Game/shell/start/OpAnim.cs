@@ -80,6 +80,9 @@ public sealed class OpAnim : BasicEntity
         first.TimeScale = 1;
         BeginChange();
         yield return first;
+
+        // Drawn behind the clips, the hall would double the cost of every frame.
+        Hall?.baseTf.Hide();
         yield return preSkAnim.CutTo(
             "2", (op_putStuff_2, 1.33f), (op_putStuff_3, 3.33f), (op_putStuff_1, 5.43f), (op_putStuff_4, 7.53f));
         yield return preSkAnim.CutTo("3", (op_putPlanter, 0.767f), (op_waterSlider, 5.87f));
@@ -91,7 +94,8 @@ public sealed class OpAnim : BasicEntity
             yield return Wait.Until(() => Hall is not null);
 
         Node.TweenLocalY(-11 - Edge, 3, Ease.Linear);
-        Hall!.BackButton.Node.Hide();
+        Hall!.baseTf.Show();
+        Hall.BackButton.Node.Hide();
         yield return Hall.Node.TweenLocalY(-11 - Edge, 3, Ease.Linear);
         yield return Wait.For(HandOver(hall => hall.TweenLocalY(0, 3, Ease.Linear)));
     }
