@@ -1,0 +1,89 @@
+using Purrlour.Game.Gardener;
+
+namespace Purrlour.Game.Tests;
+
+/// <summary>How the gardener's stages follow one another.</summary>
+public sealed class GardenerVisitTests : TouchTest
+{
+    private static SoundType Music => AudioManager.Instance.nowMusicType;
+
+    [Fact]
+    public void TheGardenChangesItsMusicAndHandsOverToASpaThatWasLoadedHidden()
+    {
+        GardenerCatCare visit = Begin();
+        GardenCat_Pre garden = GardenCat_Pre.instance!;
+        Win<DragWaterPiep>(SoundType.b11_gardenerBg);
+        Win<DragFrog>(SoundType.b12_frogGameBg);
+        Win<CutTwigHand>(SoundType.b11_gardenerBg);
+
+        TickUntil(() => garden.Node.FindInChild("walkIn").Active);
+        Assert.Equal(SoundType.spaing_bg, Music);
+        Node spa = visit.Node.GetBelow<GardenerCat_Spa>(includeInactive: true)!.Node;
+        garden.onFin += () => Heard.Add($"spa shown: {spa.Active}");
+        TickUntil(() => spa.Active);
+        ExpectHeard("spa shown: False");
+        Assert.InRange(TickUntil(() => garden.IsDestroyed), 60, 61);
+        Assert.Null(GardenCat_Pre.instance);
+    }
+
+    [Fact]
+    public void TheSpareScenesLeadBackIntoTheStory()
+    {
+        var garden = Start<GardenCat_Pre>("garden use=/gardener/garden/garden.prefab");
+        garden.StopAllRoutines();
+        (garden.toLoadNextOne, garden.onFin) = (Note("load"), Note("fin"));
+        foreach (IEnumerator<Wait> scene in (IEnumerator<Wait>[])[garden.SunDown(), garden.CatLeave(), garden.ShowHand()])
+        {
+            garden.StartRoutine(scene);
+            TickUntil(() => Heard.Contains("fin"));
+            ExpectHeard("load", "fin");
+            Pass(2);
+        }
+    }
+
+    [Theory]
+    [InlineData(8, 120)]
+    [InlineData(1, 59)]
+    public void TheLofiSceneIsAskedForBeforeTheWalkEnds(int walkSeconds, int ticksBefore)
+    {
+        Files["box.clips"] = $"clip moren 1\nclip daoshui 1\nclip chumen 1\nclip zou {walkSeconds}";
+        Files["scene.prefab"] = "scene\n  +FadeAnim\n  +Skeleton rig=box.svg";
+        var end = Start<GardenerCat_End>("""
+            end
+              +GardenerCat_End
+              payMoney use=scene.prefab off
+              drinkTea use=scene.prefab off
+              leave use=scene.prefab off
+            """);
+        (end.toShowLofi, end.onFin) = (Note("lofi"), Note("fin"));
+        TickUntil(() => Heard.Count == 1);
+        Assert.InRange(TickUntil(() => Heard.Count == 2), ticksBefore - 1, ticksBefore + 1);
+        ExpectHeard("lofi", "fin");
+    }
+
+    [Fact]
+    public void JumpingToTheEndDropsTheGardenAndOpensNoLofiScene()
+    {
+        GardenerCatCare visit = Begin();
+        (visit.toShowLofi, visit.onFin) = (Note("lofi"), Note("fin"));
+        visit.Test_JumpToEnd();
+        Assert.Null(World.Find<GardenCat_Pre>());
+        TickUntil(() => Heard.Count > 0, withinSeconds: 90);
+        ExpectHeard("fin");
+    }
+
+    private GardenerCatCare Begin()
+    {
+        var visit = SpawnManager.Instance.CreateObject_Temp<GardenerCatCare>(GardenerCatCare.baseId_ctrl);
+        Tick(2);
+        return visit;
+    }
+
+    private void Win<T>(SoundType toMusic) where T : DragHand
+    {
+        TickUntil(() => World.Find<T>() is not null);
+        Pass(8);
+        Assert.Equal(toMusic, Music);
+        World.Find<T>()!.onWorkFin!();
+    }
+}
