@@ -32,7 +32,7 @@ public sealed class GardenerVisitTests : TouchTest
         var garden = Start<GardenCat_Pre>("garden use=/gardener/garden/garden.prefab");
         garden.StopAllRoutines();
         (garden.toLoadNextOne, garden.onFin) = (Note("load"), Note("fin"));
-        foreach (IEnumerator<Wait> scene in (IEnumerator<Wait>[])[garden.SunDown(), garden.CatLeave(), garden.ShowHand()])
+        foreach (IEnumerator<Wait> scene in new[] { garden.SunDown(), garden.CatLeave(), garden.ShowHand() })
         {
             garden.StartRoutine(scene);
             TickUntil(() => Heard.Contains("fin"));

@@ -11,11 +11,10 @@ public static class WholeVisit
     /// <param name="cat">Whom to visit.</param>
     /// <param name="steps">All that its stages ask of the player.</param>
     /// <param name="events">The analytics events of its stages, in order, without the cat's word.</param>
-    public static void PlayVisit(this Player player, MiniGameType cat, IReadOnlyList<Step> steps, IEnumerable<string> events)
+    public static void PlayVisit(
+        this Player player, MiniGameType cat, IReadOnlyList<Step> steps, IEnumerable<string> events)
     {
-        MiniGameType[] next = [.. HallRoom.catUnlockSequence.SkipWhile(other => other != cat).Skip(1).Take(1)];
-        player.Expect(next.All(other => player.ButtonOf(other).isLocked), "the next cat to be locked");
-
+        ExpectNext(player, cat, locked: true);
         CatCareBase visit = player.Visit(cat);
         player.PlayUntil("the lofi scene", () => Lobby.Gallery.Node.Active, steps);
         player.Expect(visit.IsAlive(), "the lofi scene to open before the visit ends");
@@ -26,10 +25,17 @@ public static class WholeVisit
         player.CloseLofiScene();
         player.CloseGallery();
         player.Look("back in the hall");
-        player.Expect(!next.Any(other => player.ButtonOf(other).isLocked), "the next cat to be unlocked");
+        ExpectNext(player, cat, locked: false);
 
         player.LaunchToHall();
-        player.Expect(CatInfo.IsPlayed(cat) && !next.Any(other => player.ButtonOf(other).isLocked), "the visit to be remembered");
+        player.Expect(CatInfo.IsPlayed(cat), "the visit to be remembered");
+        ExpectNext(player, cat, locked: false);
+    }
+
+    private static void ExpectNext(Player player, MiniGameType cat, bool locked)
+    {
+        foreach (MiniGameType next in HallRoom.catUnlockSequence.SkipWhile(other => other != cat).Skip(1).Take(1))
+            player.Expect(player.ButtonOf(next).isLocked == locked, $"{next} to be {(locked ? "locked" : "open")}");
     }
 
     private static void ExpectEvents(Player player, CatInfo cat, IEnumerable<string> ofStages)
@@ -42,6 +48,7 @@ public static class WholeVisit
                 .Select(line => (string)JsonNode.Parse(line)!["name"]!)
                 .Where(name => name.StartsWith(cat.Word) || name.StartsWith(cat.SceneWord)),
         ];
-        player.Expect(sent.SequenceEqual(expected), $"the events\n{string.Join(' ', expected)}\nand not\n{string.Join(' ', sent)}");
+        player.Expect(
+            sent.SequenceEqual(expected), $"the events\n{string.Join(' ', expected)}\nand not\n{string.Join(' ', sent)}");
     }
 }

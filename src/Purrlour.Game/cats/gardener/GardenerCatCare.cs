@@ -2,7 +2,7 @@ using static Purrlour.Game.Steps;
 
 namespace Purrlour.Game.Gardener;
 
-/// <summary>The gardener's visit: garden, spa and farewell. Each stage is loaded while the one before it plays.</summary>
+/// <summary>The gardener's visit: garden, spa and farewell. Each stage is loaded while the last plays.</summary>
 public sealed class GardenerCatCare : CatCareBase
 {
     public const int baseId_ctrl = 5021, baseId_pre = 5023, baseId_spa = 5022, baseId_end = 5024;

@@ -55,7 +55,7 @@ public static class Steps
         return Wait.For(Unfreeze(scene.GetBelow<Skeleton>(includeInactive: true)!.Freeze(clip), onUnfreeze));
     }
 
-    /// <summary>Plays a story scene with a sound that starts when its clip does, and is cut off when that ends.</summary>
+    /// <summary>Plays a story scene with a sound that starts with its clip, and is cut off when that ends.</summary>
     public static Wait PlayScene(Node scene, SoundType alongside, string clip = "moren", float delay = 0)
     {
         return Wait.For(Play());

@@ -5,7 +5,8 @@ namespace Purrlour.Playtest;
 /// <summary>The gardener's whole visit from a new save, with every step or with the second palm skipped.</summary>
 public static class GardenerRoute
 {
-    private static readonly Step[] Steps = [.. GardenerGarden.Steps, .. GardenerSpaPalms.Steps, .. GardenerSpaCare.Steps];
+    private static readonly Step[] Steps =
+        [.. GardenerGarden.Steps, .. GardenerSpaPalms.Steps, .. GardenerSpaCare.Steps];
 
     public static void Play(Player player) => Play(player, Steps, secondPalm: PalmEvents('二'));
 

@@ -45,9 +45,10 @@ public sealed class DragFrog : ArmTool
 
     protected override void Return()
     {
-        var half = new Vector2(SceneProperty.Instance.HalfScreenWidth_World, SceneProperty.Instance.HalfScreenHeight_World);
-        Vector2 inside = Vector2.Clamp(pos.XY(), new Vector2(fitX.X, fitY.X) - half, half - new Vector2(fitX.Y, fitY.Y));
-        Travel(Node.TweenPosition(inside.WithZ(showLPos.Z), 0.5f, Ease.InOutSine));
+        SceneProperty screen = SceneProperty.Instance;
+        var half = new Vector2(screen.HalfScreenWidth_World, screen.HalfScreenHeight_World);
+        Vector2 min = new Vector2(fitX.X, fitY.X) - half, max = half - new Vector2(fitX.Y, fitY.Y);
+        Travel(Node.TweenPosition(Vector2.Clamp(pos.XY(), min, max).WithZ(showLPos.Z), 0.5f, Ease.InOutSine));
     }
 
     private IEnumerator<Wait> Enter()

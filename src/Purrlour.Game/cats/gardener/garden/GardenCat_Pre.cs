@@ -148,7 +148,7 @@ public sealed class GardenCat_Pre : BasicEntity
         yield return FadeAway(scene);
     }
 
-    /// <summary>The scene's tool starts the background's first clip, and brings itself in when that has played.</summary>
+    /// <summary>The scene's tool starts the background's first clip, and comes in when that has played.</summary>
     private static IEnumerator<Wait> ShowFrozen(Node scene)
     {
         Skeleton background = BackgroundOf(scene);
