@@ -92,8 +92,11 @@ public sealed class Renderer : IDisposable
 
     private void DrawAll(List<Visual> visuals, Camera camera)
     {
-        int next = 0;
-        if (camera.Blur > 0)
+        int next = Math.Max(visuals.Count - 1, 0);
+        while (next > 0 && !visuals[next].HidesAllBehind(camera))
+            next--;
+
+        if (camera.Blur > 0 && next == 0)
         {
             // A canvas lies over the camera's picture and stays sharp.
             while (next < visuals.Count && !visuals[next].DrawsSubtree)

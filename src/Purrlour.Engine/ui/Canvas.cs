@@ -39,9 +39,14 @@ public sealed class Canvas : Visual
 
     public override void Draw(Painter painter, in Matrix3x2 toSurface)
     {
-        if (Camera is null || Camera == painter.Camera)
-            Draw(Node, painter, WorldToScreen * painter.ScreenToSurface);
+        if (!ShowsIn(painter.Camera))
+            return;
+
+        Node? cover = FrontCover(Node);
+        Draw(Node, painter, WorldToScreen * painter.ScreenToSurface, ref cover);
     }
+
+    internal override bool HidesAllBehind(Camera camera) => ShowsIn(camera) && FrontCover(Node) is not null;
 
     protected override void OnEnable() => Running.Value.Add(this);
 
@@ -51,6 +56,20 @@ public sealed class Canvas : Visual
     private static Canvas? Outermost(Node? node) => node is null ? null : Outermost(node.Parent) ?? node.Get<Canvas>();
 
     private static bool Shows(Node node) => node.Active && node.Get<Canvas>() is not { Enabled: false };
+
+    private static Node? FrontCover(Node node)
+    {
+        if (!Shows(node) || node.Get<AlphaGroup>() is { Alpha: < 1 })
+            return null;
+
+        for (int i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (FrontCover(node.Children[i]) is { } cover)
+                return cover;
+        }
+
+        return node.Get<Cover>() is { IsOpaque: true } ? node : null;
+    }
 
     private static void Raycast(Node node, Vector2 point, List<Node> hits)
     {
@@ -64,8 +83,11 @@ public sealed class Canvas : Visual
             hits.Add(node);
     }
 
-    private static void Draw(Node node, Painter painter, Matrix3x2 worldToSurface)
+    /// <summary>Paints nothing until it has come to the cover, if there is one.</summary>
+    private static void Draw(Node node, Painter painter, Matrix3x2 worldToSurface, ref Node? cover)
     {
+        if (node == cover)
+            cover = null;
         if (!Shows(node))
             return;
 
@@ -78,14 +100,14 @@ public sealed class Canvas : Visual
         {
             painter.Alpha *= node.Get<AlphaGroup>()?.Alpha ?? 1;
             node.Get<Viewport>()?.Clip(painter, toSurface);
-            for (int i = 0; i < node.Components.Count; i++)
+            for (int i = 0; cover is null && i < node.Components.Count; i++)
             {
                 if (node.Components[i] is Visual { IsRunning: true } visual and not Canvas)
                     visual.Draw(painter, toSurface);
             }
 
             for (int i = 0; i < node.Children.Count; i++)
-                Draw(node.Children[i], painter, worldToSurface);
+                Draw(node.Children[i], painter, worldToSurface, ref cover);
         }
         finally
         {
@@ -93,4 +115,6 @@ public sealed class Canvas : Visual
             painter.Canvas.RestoreToCount(outerClip);
         }
     }
+
+    private bool ShowsIn(Camera camera) => Camera is null || Camera == camera;
 }

@@ -31,6 +31,43 @@ public sealed class RendererTests : WorldTest
             new DrawList().Sort(World.Top).Select(visual => visual.Node.Name));
     }
 
+    // The cover here breaks its promise and is small, so whatever is drawn behind it shows.
+    [Theory]
+    [InlineData("+Image color=#FFF", "", true)]
+    [InlineData("+Image color=#FFFFFFF0", "", false)]
+    [InlineData("+Image color=#FFF", "+AlphaGroup alpha=.9", false)]
+    [InlineData("+Image color=#FFF", "+Canvas enabled=false", false)]
+    public void NothingIsDrawnBehindAnOpaqueCover(string image, string above, bool hides)
+    {
+        Node scene = Instantiate($"""
+            scene
+              +Camera background=#000
+              world at=-6,0
+              ui
+                +Canvas order=1
+                earlier
+                  +Box x=-300 size=100,100
+                  +Image color=#FFF
+                holder
+                  {above}
+                  cover
+                    +Box size=100,100
+                    {image}
+                    +Cover
+                later
+                  +Box x=600 size=100,100
+                  +Image color=#FFF
+            """);
+        scene.Children[0].Add(new Sprite { Art = new Square() });
+
+        using var renderer = new Renderer(World);
+        using SKImage picture = renderer.Capture(192, 108);
+        using var pixels = SKBitmap.FromImage(picture);
+        Assert.Equal([!hides, !hides, true], [Shows(36), Shows(66), Shows(156)]);
+
+        bool Shows(int x) => pixels.GetPixel(x, 54) == SKColors.White;
+    }
+
     [Theory]
     [InlineData(Masking.None, true, true)]
     [InlineData(Masking.Inside, false, true)]
