@@ -17,5 +17,7 @@ public static class Aim
 
     /// <summary>The nearest spot that the brush has missed, on the first of the masks that is unfinished.</summary>
     public static Vector2? Unpainted(params IEnumerable<QXCustomSpriteRender> masks) =>
-        masks.FirstOrDefault(mask => !mask.isFinish) is { dragtumo: { } tip } next ? Nearest(tip, next.Unpainted()) : null;
+        masks.FirstOrDefault(mask => !mask.isFinish) is { dragtumo: { } tip } next
+            ? Nearest(tip, next.Unpainted())
+            : null;
 }

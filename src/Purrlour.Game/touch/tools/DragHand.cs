@@ -83,7 +83,7 @@ public partial class DragHand : TouchItem
     /// <summary>The settings that a tool has before its template's.</summary>
     protected virtual void Reset() => (canMove, touchDownSoundType) = (true, SoundType.none);
 
-    /// <summary>A first reset, which comes a frame after the step has shown the tool and must not overrule it.</summary>
+    /// <summary>A first reset. It comes after the step has shown the tool, and must not overrule the step.</summary>
     protected void ResetOnArrival()
     {
         bool isOffered = canTouch;
@@ -101,7 +101,7 @@ public partial class DragHand : TouchItem
         LetGo();
     }
 
-    /// <summary>Takes the finger off the tool, but reports its work only after a sequel, such as another tool's.</summary>
+    /// <summary>Finishes, but reports the work only after a sequel, such as another tool's turn.</summary>
     protected void HandOver(IEnumerator<Wait> sequel)
     {
         isWorkFin = true;

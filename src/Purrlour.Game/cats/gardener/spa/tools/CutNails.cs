@@ -1,6 +1,6 @@
 namespace Purrlour.Game.Gardener;
 
-/// <summary>The clipper. The other hand's thumb presses the nails out, and at each one the clipper takes over.</summary>
+/// <summary>The clipper. A thumb presses the nails out, and at each one the clipper takes over.</summary>
 public sealed class CutNails() : NailTool("nails_1", "nails_2")
 {
     private const string ClippingClip = "9jianzhijia";

@@ -21,7 +21,8 @@ public sealed class NailBuffing() : NailRubber("nails_2", "nails_3")
 
     protected override void TakeUp(IEnumerable<(Node Before, Node After)> nails)
     {
-        nailDetails = [.. nails.Select(nail => new NailDetail(nail.Before.Get<Collider>()!, nail.After.Get<Sprite>()!))];
+        nailDetails =
+            [.. nails.Select(nail => new NailDetail(nail.Before.Get<Collider>()!, nail.After.Get<Sprite>()!))];
         foreach (NailDetail nail in nailDetails)
         {
             nail.buffingNailSR.Node.Show();

@@ -1,6 +1,6 @@
 namespace Purrlour.Game.Gardener;
 
-/// <summary>The dropper that oils both palms. Its work is done only when the hand after it has rubbed the oil in.</summary>
+/// <summary>The dropper that oils both palms. Its work is done only when a hand has rubbed the oil in.</summary>
 public sealed partial class OilDrop : PawTool
 {
     private static readonly Vector2 TipAbovePad = new(0.15f, 1.3f);

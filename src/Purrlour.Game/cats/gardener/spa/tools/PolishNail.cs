@@ -23,8 +23,7 @@ public sealed class PolishNail() : NailRubber("nails_3", "nails_4")
 
     protected override void TakeUp(IEnumerable<(Node Before, Node After)> nails)
     {
-        nailDetails =
-            [.. nails.Select(nail => new NailDetail(nail.Before.Get<Collider>()!, nail.Before.Get<Sprite>()!, nail.After))];
+        nailDetails = [.. nails.Select(nail => new NailDetail(nail.Before.Get<Collider>()!, nail.After))];
         nailDetails.ForEach(nail => nail.polistNailTf.Show());
     }
 
@@ -44,5 +43,8 @@ public sealed class PolishNail() : NailRubber("nails_3", "nails_4")
     }
 
     /// <summary>A buffed nail, and the polished one that lies under it.</summary>
-    public sealed record NailDetail(Collider nailColl2D, Sprite nailSR, Node polistNailTf);
+    public sealed record NailDetail(Collider nailColl2D, Node polistNailTf)
+    {
+        public readonly Sprite nailSR = nailColl2D.Node.Get<Sprite>()!;
+    }
 }
