@@ -28,20 +28,6 @@ public sealed unsafe class DesktopPlatform(GameWindow window, string dataFolder)
         }
     }
 
-    public IReadOnlyList<Resolution> Resolutions
-    {
-        get
-        {
-            int count = 0;
-            SDL_DisplayMode** modes = SDL_GetFullscreenDisplayModes(window.Display, &count);
-            HashSet<Resolution> sizes = [DisplaySize];
-            for (int i = 0; i < count; i++)
-                sizes.Add(new Resolution(modes[i]->w, modes[i]->h));
-            SDL_free(modes);
-            return [.. sizes.OrderBy(size => (size.Width, size.Height))];
-        }
-    }
-
     public Resolution WindowSize => window.Size;
 
     public bool IsFullScreen => window.IsFullScreen;

@@ -9,9 +9,7 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
 
     public DateTime LocalTime { get; set; } = new(2026, 1, 1, 12, 0, 0);
 
-    public Resolution DisplaySize => Resolutions[^1];
-
-    public IReadOnlyList<Resolution> Resolutions { get; set; } = [new(1280, 720), new(1600, 900), new(1920, 1080)];
+    public Resolution DisplaySize { get; set; } = new(Screen.Width, Screen.Height);
 
     public Resolution WindowSize { get; private set; } = new(Screen.Width, Screen.Height);
 

@@ -16,9 +16,6 @@ public interface IPlatform
 
     Resolution DisplaySize { get; }
 
-    /// <summary>The sizes that the display offers, smallest first.</summary>
-    IReadOnlyList<Resolution> Resolutions { get; }
-
     Resolution WindowSize { get; }
 
     bool IsFullScreen { get; }

@@ -23,6 +23,15 @@ internal sealed class Paragraph
 
     public List<Range> Wrap(float width, out bool cutWord) => LineBreaks.Wrap(text, advances, width, out cutWord);
 
+    /// <summary>Wraps into lines of about equal length, so that no word is left alone on the last.</summary>
+    public List<Range> WrapEvenly(float width)
+    {
+        List<Range> lines = Wrap(width, out _);
+        while (lines.Count > 1 && Wrap(width -= 0.5f, out bool cut) is var next && next.Count == lines.Count && !cut)
+            lines = next;
+        return lines;
+    }
+
     /// <summary>Shapes one line into runs of a single face and direction, from left to right.</summary>
     public List<GlyphRun> Shape(Range line)
     {

@@ -16,7 +16,7 @@ public sealed class TextBlock : IDisposable
         while (Size > SmallestSize && !Fits(paragraphs, box / Size))
             Size *= ShrinkStep;
 
-        List<GlyphRun>[] lines = [.. paragraphs.SelectMany(part => part.Wrap(box.X / Size, out _).Select(part.Shape))];
+        List<GlyphRun>[] lines = [.. paragraphs.SelectMany(part => part.WrapEvenly(box.X / Size).Select(part.Shape))];
         LineCount = lines.Length;
         float top = (box.Y - LineCount * LineHeight * Size) * style.Down;
 

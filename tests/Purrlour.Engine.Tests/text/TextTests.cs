@@ -33,6 +33,13 @@ public class TextTests
     }
 
     [Fact]
+    public void WrappedLinesAreEvenedOut()
+    {
+        const string Text = "猫猫猫猫猫猫猫猫";
+        Assert.Equal([0..4, 4..8], new Paragraph(Text, new TextStyle(40)).WrapEvenly(7.5f));
+    }
+
+    [Fact]
     public void TextShrinksOnlyWhenItMustAndRatherThanCutAWord()
     {
         using var roomy = new TextBlock("Einstellungen", new TextStyle(40), new Vector2(600, 40));
