@@ -5,6 +5,9 @@ Verb[] verbs =
     new("sheet", Sheet.Usage, Sheet.Run),
     new("check", ContentCheck.Usage, ContentCheck.Run),
     new("play", Play.Usage, Play.Run),
+    new("monkey", Monkey.Usage, Monkey.Run),
+    new("survive", Survive.Usage, Survive.Run),
+    new(PulledPlug.SaverVerb, "FOLDER", PulledPlug.KeepSaving),
 ];
 
 if (verbs.FirstOrDefault(candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)

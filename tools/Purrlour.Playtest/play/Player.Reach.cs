@@ -17,8 +17,16 @@ public sealed partial class Player
         TouchFrame.Instance.allTouchCanUse && item is { IsRunning: true, FingerID: < 0 } && item.CanTouch()
         && IsInPicture(item.this_Coll2D!.Bounds);
 
-    public void Tap(Collider collider) =>
-        Hand.Tap(SpotOn(collider) ?? throw Game.Failure($"{collider} cannot be seen or reached"));
+    public void Tap(Collider collider) => Expect(TryTap(collider), $"{collider} to be in sight and within reach");
+
+    /// <summary>False, with nothing done, when no part of the collider can be reached.</summary>
+    public bool TryTap(Collider collider)
+    {
+        if (SpotOn(collider) is not { } spot)
+            return false;
+        Hand.Tap(spot);
+        return true;
+    }
 
     /// <summary>Takes a tool by any part that shows, and keeps its tip on the aim for as long as the tool stays in the hand.</summary>
     public void Work(TouchItem tool, Node tip, Func<Vector2?> aim, float rub = 0)

@@ -37,6 +37,9 @@ public sealed class Playthrough : IDisposable
 
     public ContentStore Content { get; init; } = SharedContent.Value;
 
+    /// <summary>The least serious kind of log line that counts as trouble.</summary>
+    public LogLevel FailsOn { get; init; } = LogLevel.Error;
+
     public int Seed { get; }
 
     public string DataFolder => folder.FullName;
@@ -88,7 +91,7 @@ public sealed class Playthrough : IDisposable
 
     private void Watch(LogEntry entry)
     {
-        if ((entry.Level >= LogLevel.Error || entry.Message.EndsWith(MissingSound)) && !tolerated.Exists(entry.Message.Contains))
+        if ((entry.Level >= FailsOn || entry.Message.EndsWith(MissingSound)) && !tolerated.Exists(entry.Message.Contains))
             trouble ??= entry;
     }
 }

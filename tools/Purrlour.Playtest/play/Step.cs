@@ -19,5 +19,5 @@ public sealed record Step(string Name, Func<World, Action<Player>?> Offer)
 
     /// <summary>Taps a collider whenever the scene shows one.</summary>
     public static Step Tap(string name, Func<World, Collider?> find) =>
-        new(name, world => find(world) is { IsRunning: true } collider ? player => player.Tap(collider) : null);
+        new(name, world => find(world) is { IsRunning: true } collider ? player => player.TryTap(collider) : null);
 }

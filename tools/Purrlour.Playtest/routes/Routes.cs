@@ -8,7 +8,10 @@ public static class Routes
         new("shell", ShellRoute.Play),
         new("gardener", GardenerRoute.Play),
         new("gardener-skip", GardenerRoute.PlaySkipping),
+        MonkeyRun.Route,
     ];
+
+    public static IReadOnlyList<Visit> Visits { get; } = [GardenerRoute.Visit];
 
     public static Route Named(string? name) =>
         All.FirstOrDefault(route => route.Name == name)

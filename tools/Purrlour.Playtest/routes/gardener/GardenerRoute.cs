@@ -8,6 +8,8 @@ public static class GardenerRoute
     private static readonly Step[] Steps =
         [.. GardenerGarden.Steps, .. GardenerSpaPalms.Steps, .. GardenerSpaCare.Steps];
 
+    public static Visit Visit { get; } = new(MiniGameType.GardenerCat, Steps, GardenerSpaPalms.Skip);
+
     public static void Play(Player player) => Play(player, Steps, secondPalm: PalmEvents('二'));
 
     public static void PlaySkipping(Player player) =>

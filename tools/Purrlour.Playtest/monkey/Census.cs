@@ -1,0 +1,32 @@
+using Purrlour.Game;
+
+namespace Purrlour.Playtest;
+
+/// <summary>What a world holds, apart from the things that the game makes once and keeps on purpose.</summary>
+internal readonly record struct Census(int Nodes, int Routines, int Tweens)
+{
+    public static Census Of(World world) => new(world.Roots.Sum(Count), world.RoutineCount, world.TweenCount);
+
+    /// <summary>The least of each count over a few seconds, which leaves out what is only passing.</summary>
+    public static Census AtRest(Player player, float seconds)
+    {
+        Census least = Of(player.World);
+        for (int i = 0; i < seconds * 2; i++)
+        {
+            player.Wait(0.5f);
+            Census now = Of(player.World);
+            least = new(Math.Min(least.Nodes, now.Nodes), Math.Min(least.Routines, now.Routines), Math.Min(least.Tweens, now.Tweens));
+        }
+
+        return least;
+    }
+
+    public bool IsWithin(Census other) => Nodes <= other.Nodes && Routines <= other.Routines && Tweens <= other.Tweens;
+
+    private static int Count(Node node) => IsKept(node) ? 0 : 1 + node.Children.Sum(Count);
+
+    // Managers made on first use, with the sound sources and panels that they pool, and the gallery's scenes.
+    private static bool IsKept(Node node) =>
+        node.Name.StartsWith("Singleton of ") && node.GetBelow<CatCareBase>(includeInactive: true) is null
+        || node.Get<Loading>() is not null || node.Name == "galleryPar";
+}

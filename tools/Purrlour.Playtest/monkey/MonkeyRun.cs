@@ -1,0 +1,107 @@
+using Purrlour.Game;
+
+namespace Purrlour.Playtest;
+
+/// <summary>One playthrough with a child's hands in the way. Everything in it follows from its seed.</summary>
+public sealed class MonkeyRun
+{
+    private const int ShellBursts = 12, VisitBursts = 150;
+    private const int LongestRun = 3600 * Clock.TicksPerSecond;
+    private const float LongestVisit = 360;
+
+    private readonly Player player;
+    private readonly Mischief mischief;
+    private readonly Random random;
+    private readonly Visit visit;
+    private readonly Step[] steps;
+    private Census hallsOwn;
+
+    private MonkeyRun(Player player)
+    {
+        this.player = player;
+        random = new Random(player.Game.Seed * 7919);
+        mischief = new Mischief(player.Game) { SparesUi = () => Controller is not null && !Lobby.Gallery.Node.Active };
+        visit = random.Pick(Routes.Visits);
+        steps = [.. Wayfinding.ToHall, Wayfinding.To(visit.Cat), .. random.Next(4) == 0 ? [visit.Skip] : (Step[])[], .. visit.Steps];
+        player.Game.Ticked += () => player.Expect(player.Game.Ticks < LongestRun, "the run to end within an hour");
+    }
+
+    public static Route Route { get; } = new("monkey", player => new MonkeyRun(player).Play());
+
+    private World World => player.World;
+
+    private CatCareBase? Controller => (RoomBase.Instance as HallRoom)?.nowCatCare;
+
+    private void Play()
+    {
+        player.Game.Launch();
+        mischief.Bursts = ShellBursts;
+        player.PlayUntil("the hall", () => Wayfinding.IsInIdleHall(World), Wayfinding.ToHall);
+        CalmDown();
+        hallsOwn = Census.AtRest(player, seconds: 8);
+
+        while (random.Next(5) < 2)
+        {
+            LeaveEarly();
+            ExpectTheHallAsItWas();
+        }
+
+        mischief.Bursts = VisitBursts;
+        player.PlayUntil("the lofi scene", () => CatInfo.IsPlayed(visit.Cat), steps);
+        mischief.Bursts = ShellBursts;
+        player.PlayUntil("the hall", () => Wayfinding.IsInIdleHall(World), steps);
+        ExpectTheHallAsItWas();
+    }
+
+    /// <summary>Presses Back at some moment of a visit, with another finger, whatever the hand is holding.</summary>
+    private void LeaveEarly()
+    {
+        const int Finger = 9;
+        mischief.Bursts = VisitBursts;
+        player.PlayUntil("a visit", () => Controller is not null, steps);
+        long due = player.Game.Ticks + (long)(random.Between(0, LongestVisit) * Clock.TicksPerSecond);
+        player.Game.Ticked += PressBack;
+        player.PlayUntil("the end of the visit", () => Controller is null, steps);
+        player.Game.Ticked -= PressBack;
+
+        void PressBack()
+        {
+            if (player.Game.Ticks >= due && player.Game.Ticks % 10 == 0 && Controller is not null)
+            {
+                World.Input.Press(Finger, World.Find<HallRoom>()!.BackButton.ScreenCenter);
+                World.Input.Release(Finger);
+            }
+        }
+    }
+
+    /// <summary>Ends the mischief and finds the way to the idle hall, from wherever it has led.</summary>
+    private void CalmDown()
+    {
+        mischief.Stop();
+        do
+        {
+            player.PlayUntil("the hall", () => Wayfinding.IsInIdleHall(World), steps);
+            player.Wait(1);
+        }
+        while (!Wayfinding.IsInIdleHall(World));
+    }
+
+    private void ExpectTheHallAsItWas()
+    {
+        CalmDown();
+        Census now = Census.AtRest(player, seconds: 8);
+        player.Expect(now.IsWithin(hallsOwn), $"the hall's own {hallsOwn}, not {now}");
+
+        AudioManager audio = AudioManager.Instance;
+        AudioSourceItem? loop = audio.SourceItems.Find(item => item.audioSource is { IsPlaying: true, Loop: true });
+        player.Expect(loop is null, $"no looping sound, not {loop?.audioSource.Clip}");
+        player.Expect(
+            audio.musicAudioSource.Volume == (SaveManager.Instance.DataInfo.isMusic ? 1 : 0),
+            $"the music at the player's volume, not {audio.musicAudioSource.Volume}");
+        player.Expect(Player.CanClick(World.Find<HallRoom>()!.BackButton.Node), "the UI to work");
+
+        float before = Camera.Main!.Node.Position.X;
+        player.PanTo(before > 0 ? before - 8 : before + 8);
+        player.Expect(Math.Abs(Camera.Main!.Node.Position.X - before) > 1, "the hall to follow a drag");
+    }
+}

@@ -1,0 +1,25 @@
+namespace Purrlour.Playtest;
+
+/// <summary>Repeats a trial over a range of seeds, on every core.</summary>
+internal static class Soak
+{
+    /// <summary>Prints each failure and a count; true when there was none.</summary>
+    public static bool Run(string what, int first, int count, Action<int> trial)
+    {
+        int failures = 0;
+        Parallel.For(first, first + count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, seed =>
+        {
+            try
+            {
+                trial(seed);
+            }
+            catch (Exception e)
+            {
+                Interlocked.Increment(ref failures);
+                Console.WriteLine(e is PlayFailure ? e.Message : $"seed {seed}: {e}");
+            }
+        });
+        Console.WriteLine($"{what}: {count - failures} passed, {failures} failed");
+        return failures == 0;
+    }
+}

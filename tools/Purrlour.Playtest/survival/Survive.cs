@@ -1,0 +1,14 @@
+namespace Purrlour.Playtest;
+
+/// <summary>The <c>survive</c> verb: shows that progress outlives pulled plugs and damaged files.</summary>
+public static class Survive
+{
+    public const string Usage = "[--kills K] [--damaged K] [--seed N]";
+
+    public static bool Run(Arguments arguments)
+    {
+        int first = (int)(arguments.Number("seed") ?? 1);
+        return Soak.Run("kills", first, (int)(arguments.Number("kills") ?? 200), PulledPlug.Try)
+            & Soak.Run("damaged saves", first, (int)(arguments.Number("damaged") ?? 1000), DamagedSave.Try);
+    }
+}
