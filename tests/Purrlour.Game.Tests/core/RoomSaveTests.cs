@@ -114,9 +114,11 @@ public sealed class RoomSaveTests : RoomTest
     [InlineData(5999, "HallRoom")]
     [InlineData(Crate, "HallRoom")]
     [InlineData(Hall, "HallRo0m")]
-    public void ASavedRoomWithoutItsRootIsReadFromItsInitialData(int baseId, string path)
+    [InlineData(Hall, "HallRoom", "\"lPos\": [0, 900, 0]")]
+    public void ASavedRoomWithoutItsRootIsReadFromItsInitialData(int baseId, string path, string pose = "")
     {
-        File.WriteAllText(SavePath, $$"""{ "room-HallRoom": { {{Record(baseId, 4777, path)}} } }""");
+        string root = Record(baseId, 4777, path, "RoomBaseSaveData", pose);
+        File.WriteAllText(SavePath, $$"""{ "room-HallRoom": { {{root}} } }""");
         Boot();
         GoTo(RoomNameType.HallRoom);
 

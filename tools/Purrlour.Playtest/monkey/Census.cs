@@ -10,6 +10,8 @@ internal readonly record struct Census(int Nodes, int Routines, int Tweens)
     /// <summary>The least of each count over a few seconds, which leaves out what is only passing.</summary>
     public static Census AtRest(Player player, float seconds)
     {
+        // Buttons wiggle for as long as the mouse is over them.
+        player.World.Input.MouseLeft();
         Census least = Of(player.World);
         for (int i = 0; i < seconds * 2; i++)
         {
@@ -25,8 +27,8 @@ internal readonly record struct Census(int Nodes, int Routines, int Tweens)
 
     private static int Count(Node node) => IsKept(node) ? 0 : 1 + node.Children.Sum(Count);
 
-    // Managers made on first use, with the sound sources and panels that they pool, and the gallery's scenes.
+    // Managers made on first use, their pools, the loading screen and the gallery's scenes. No cat may hide there.
     private static bool IsKept(Node node) =>
-        node.Name.StartsWith("Singleton of ") && node.GetBelow<CatCareBase>(includeInactive: true) is null
-        || node.Get<Loading>() is not null || node.Name == "galleryPar";
+        (node.Name.StartsWith("Singleton of ") || node.Name is "[unusedCachePar]" or "galleryPar" || node.Get<Loading>() is not null)
+        && node.GetBelow<DragHand>(includeInactive: true) is null;
 }

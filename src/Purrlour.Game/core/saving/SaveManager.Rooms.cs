@@ -130,8 +130,13 @@ public sealed partial class SaveManager
         Log.Warning($"The saved {room} has no sound root, so it is read from its initial data");
         return initial;
 
-        List<int> Roots(RecordMap map) => CreCrEntity(map)
-            .FindAll(entity => (entity.saveData as BaseSaveData)?.parPath == room.ToString())
-            .ConvertAll(entity => entity.baseId);
+        // No room moves, so a root that is saved in another pose is damage, and would be out of sight for good.
+        List<(int, Vector3, Vector3, Vector3, int)> Roots(RecordMap map) =>
+        [
+            .. from entity in CreCrEntity(map)
+               let record = entity.saveData as PosedSaveData
+               where record?.parPath == room.ToString()
+               select (entity.baseId, record.lPos, record.lEulerAngle, record.lScale, record.order),
+        ];
     }
 }
