@@ -1,11 +1,14 @@
 namespace Purrlour.Engine.Tests;
 
-/// <summary>A fresh world for each test, with content in memory. A test fails if it leaves an error in the log.</summary>
+/// <summary>
+/// A fresh world for each test, with content in memory. A test fails if it leaves an error in the log.
+/// </summary>
 public abstract class WorldTest : IDisposable
 {
     protected WorldTest()
     {
-        World = new World(new ContentStore(Files, typeof(WorldTest).Assembly), new HeadlessPlatform(Path.GetTempPath()));
+        World = new World(
+            new ContentStore(Files, typeof(WorldTest).Assembly), new HeadlessPlatform(Path.GetTempPath()));
         World.Logged += entry => Errors.AddRange(entry.Level >= LogLevel.Error ? [entry.Message] : []);
     }
 

@@ -9,7 +9,8 @@ public sealed class LanguageCheckTests
     [Fact]
     public void EveryLanguageOfThePanelHasItsFile() => Assert.Equal(
         UI_SetLangPanel.supportedLangs.Select(lang => $"{Folder}{lang}-lang.json").Order(),
-        ContentFolder.Locate().Addresses.Where(address => address.StartsWith(Folder, StringComparison.Ordinal)).Order());
+        ContentFolder.Locate().Addresses.Where(address => address.StartsWith(Folder, StringComparison.Ordinal))
+            .Order());
 
     [Theory]
     [InlineData("\"playBtn\": \"Play\",", "", "'playBtn' has no text")]

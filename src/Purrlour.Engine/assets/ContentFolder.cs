@@ -10,7 +10,9 @@ public sealed class ContentFolder(string root) : IContentSource
             .Select(path => Path.GetRelativePath(Root, path).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);
 
-    /// <summary>Finds <c>content/</c> beside the program or above it, so a build in the source tree sees edits at once.</summary>
+    /// <summary>
+    /// Finds <c>content/</c> beside the program or above it, so a build in the source tree sees edits at once.
+    /// </summary>
     public static ContentFolder Locate()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)

@@ -4,7 +4,9 @@ using System.Reflection;
 namespace Purrlour.Engine;
 
 /// <summary>Loads assets by address, each once. Safe to use from any thread.</summary>
-/// <remarks>What is kept here is small: textures and samples are made from it on demand and have their own lifetimes.</remarks>
+/// <remarks>
+/// What is kept here is small: textures and samples are made from it on demand and have their own lifetimes.
+/// </remarks>
 /// <param name="source">Where the files are.</param>
 /// <param name="components">The assemblies, besides the engine, whose components templates may name.</param>
 public sealed class ContentStore(IContentSource source, params Assembly[] components)
@@ -59,7 +61,9 @@ public sealed class ContentStore(IContentSource source, params Assembly[] compon
 
     public IReadOnlyList<OutlineLine> ReadOutline(string address) => Outline.Parse(address, ReadText(address));
 
-    /// <summary>Turns a reference into an address: relative to the referring file, or to the root if it starts with /.</summary>
+    /// <summary>
+    /// Turns a reference into an address: relative to the referring file, or to the root if it starts with /.
+    /// </summary>
     public static string Resolve(string reference, string fromFile)
     {
         List<string> parts = reference.StartsWith('/') ? [] : [.. fromFile.Split('/')[..^1]];

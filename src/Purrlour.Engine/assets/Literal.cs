@@ -35,7 +35,8 @@ public static class Literal
         _ => throw at.Error($"'{text}' is not x,y,z"),
     };
 
-    public static float[] Numbers(string text, SourceLocation at) => [.. text.Split(',').Select(part => Number(part, at))];
+    public static float[] Numbers(string text, SourceLocation at) =>
+        [.. text.Split(',').Select(part => Number(part, at))];
 
     public static Color Color(string text, SourceLocation at) =>
         Engine.Color.TryParse(text, out Color value) ? value : throw at.Error($"'{text}' is not a colour");

@@ -3,7 +3,9 @@ using System.Text;
 namespace Purrlour.Engine;
 
 /// <summary>Reads the syntax that templates, clips and sounds share: lines of words, nested by indentation.</summary>
-/// <remarks>Spaces inside "quotes" and [brackets] stay in their word. A word that starts with // begins a comment.</remarks>
+/// <remarks>
+/// Spaces inside "quotes" and [brackets] stay in their word. A word that starts with // begins a comment.
+/// </remarks>
 public static class Outline
 {
     public static IReadOnlyList<OutlineLine> Parse(string file, string text)

@@ -1,7 +1,8 @@
 namespace Purrlour.Engine;
 
 /// <summary>One line of an <see cref="Outline"/>, with the lines indented below it.</summary>
-public sealed record OutlineLine(SourceLocation Location, IReadOnlyList<string> Words, IReadOnlyList<OutlineLine> Children)
+public sealed record OutlineLine(
+    SourceLocation Location, IReadOnlyList<string> Words, IReadOnlyList<OutlineLine> Children)
 {
     public string Head => Words[0];
 

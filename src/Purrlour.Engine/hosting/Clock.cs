@@ -5,7 +5,9 @@ public sealed class Clock
 {
     public const int TicksPerSecond = 60;
 
-    /// <summary>Slack for sums of single-precision steps, so that a wait of half a second is exactly 30 ticks.</summary>
+    /// <summary>
+    /// Slack for sums of single-precision steps, so that a wait of half a second is exactly 30 ticks.
+    /// </summary>
     internal const double Tolerance = 1e-4;
 
     private double time;

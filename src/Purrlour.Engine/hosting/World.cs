@@ -40,7 +40,9 @@ public sealed class World : IDisposable
 
     public Physics Physics { get; } = new();
 
-    /// <summary>Set by a host that has an audio device. Without one, sounds keep their timing and are never made.</summary>
+    /// <summary>
+    /// Set by a host that has an audio device. Without one, sounds keep their timing and are never made.
+    /// </summary>
     public Mixer? Mixer { get; set; }
 
     public IReadOnlyList<Node> Roots => Top.Children;

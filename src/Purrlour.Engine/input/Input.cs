@@ -8,7 +8,9 @@ public sealed class Input
     /// <summary>The finger id of the mouse.</summary>
     public const int Mouse = 0;
 
-    /// <summary>Pixels that a pointer must stray before it counts as moved, so a tap ends exactly where it began.</summary>
+    /// <summary>
+    /// Pixels that a pointer must stray before it counts as moved, so a tap ends exactly where it began.
+    /// </summary>
     public const float TapSlop = 8;
 
     private readonly List<Stroke> strokes = [];

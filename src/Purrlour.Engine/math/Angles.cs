@@ -13,7 +13,11 @@ public static class Angles
     public static Vector3 Wrap(Vector3 degrees) => new(Wrap(degrees.X), Wrap(degrees.Y), Wrap(degrees.Z));
 
     /// <summary>The same turn the short way round, in (-180, 180].</summary>
-    public static float Shortest(float degrees) => Wrap(degrees) is var wrapped && wrapped > 180 ? wrapped - 360 : wrapped;
+    public static float Shortest(float degrees) =>
+        Wrap(degrees) is var wrapped && wrapped > 180 ? wrapped - 360 : wrapped;
+
+    public static Vector3 Shortest(Vector3 degrees) =>
+        new(Shortest(degrees.X), Shortest(degrees.Y), Shortest(degrees.Z));
 
     /// <summary>The turn that carries one direction onto another; 0 when either is empty.</summary>
     public static float Between(Vector2 from, Vector2 to) =>

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Purrlour.Engine;
 
-/// <summary>A colour in single precision. Nothing is clamped until it is drawn, since tools keep progress in alpha.</summary>
+/// <summary>
+/// A colour in single precision. Nothing is clamped until it is drawn, since tools keep progress in alpha.
+/// </summary>
 public readonly record struct Color(float R, float G, float B, float A = 1)
 {
     public static Color White => new(1, 1, 1);

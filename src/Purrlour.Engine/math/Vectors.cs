@@ -22,7 +22,8 @@ public static class Vectors
     public static SKRect Map(this in Matrix3x2 m, SKRect rect)
     {
         Vector2 middle = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), m);
-        Vector2 reach = (Vector2.Abs(new(m.M11, m.M12)) * rect.Width + Vector2.Abs(new(m.M21, m.M22)) * rect.Height) / 2;
+        Vector2 reach =
+            (Vector2.Abs(new(m.M11, m.M12)) * rect.Width + Vector2.Abs(new(m.M21, m.M22)) * rect.Height) / 2;
         return new SKRect(middle.X - reach.X, middle.Y - reach.Y, middle.X + reach.X, middle.Y + reach.Y);
     }
 }

@@ -16,7 +16,8 @@ public sealed class BoxCollider : Collider
     private Span<Vector2> Corners(Span<Vector2> corners)
     {
         Vector2 half = Size / 2;
-        (corners[0], corners[1], corners[2], corners[3]) = (-half, half with { Y = -half.Y }, half, half with { X = -half.X });
+        (corners[0], corners[1], corners[2], corners[3]) =
+            (-half, half with { Y = -half.Y }, half, half with { X = -half.X });
         return corners;
     }
 }

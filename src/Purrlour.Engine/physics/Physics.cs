@@ -17,7 +17,9 @@ public sealed class Physics
         return hits;
     }
 
-    /// <summary>Every collider along a ray, nearest first. Pass a list to have it refilled instead of a new one.</summary>
+    /// <summary>
+    /// Every collider along a ray, nearest first. Pass a list to have it refilled instead of a new one.
+    /// </summary>
     public List<RayHit> Raycast(Vector2 origin, Vector2 direction, float length, List<RayHit>? hits = null)
     {
         (hits ??= []).Clear();
@@ -31,7 +33,8 @@ public sealed class Physics
                 hits.Add(new RayHit(collider, distance, origin + direction * distance));
         }
 
-        hits.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : FrontFirst(a.Collider, b.Collider));
+        hits.Sort(static (a, b) =>
+            a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : FrontFirst(a.Collider, b.Collider));
         return hits;
     }
 
@@ -71,5 +74,7 @@ public sealed class Physics
     }
 
     private static int FrontFirst(Collider a, Collider b) =>
-        a.Node.Position.Z.CompareTo(b.Node.Position.Z) is not 0 and var byDepth ? byDepth : b.Node.CompareSceneOrder(a.Node);
+        a.Node.Position.Z.CompareTo(b.Node.Position.Z) is not 0 and var byDepth
+            ? byDepth
+            : b.Node.CompareSceneOrder(a.Node);
 }

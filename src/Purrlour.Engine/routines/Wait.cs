@@ -3,7 +3,8 @@ namespace Purrlour.Engine;
 /// <summary>What a routine waits for. A tween, a clip or another routine can be yielded as it is.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float amount = 0, object? subject = null) => (Kind, Amount, Subject) = (kind, amount, subject);
+    private Wait(WaitKind kind, float amount = 0, object? subject = null) =>
+        (Kind, Amount, Subject) = (kind, amount, subject);
 
     public static Wait NextFrame => Frames(1);
 

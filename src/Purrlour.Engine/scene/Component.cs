@@ -1,6 +1,8 @@
 namespace Purrlour.Engine;
 
-/// <summary>A piece of behaviour on a node. Its public fields and settable properties can be set by templates.</summary>
+/// <summary>
+/// A piece of behaviour on a node. Its public fields and settable properties can be set by templates.
+/// </summary>
 public abstract class Component : SceneObject
 {
     private List<Routine>? routines;
@@ -34,7 +36,9 @@ public abstract class Component : SceneObject
     /// <summary>Seconds of game time in this tick.</summary>
     protected float DeltaTime => World.Clock.Delta;
 
-    /// <summary>Runs the steps up to their first wait. They end with this component, or when its node goes inactive.</summary>
+    /// <summary>
+    /// Runs the steps up to their first wait. They end with this component, or when its node goes inactive.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         if (IsDestroyed || !Node.ActiveInWorld)
@@ -143,7 +147,9 @@ public abstract class Component : SceneObject
 
     protected virtual void OnEnable() { }
 
-    /// <summary>Once, after the code that activated it has run its course and before it is first ticked or drawn.</summary>
+    /// <summary>
+    /// Once, after the code that activated it has run its course and before it is first ticked or drawn.
+    /// </summary>
     protected virtual void OnStart() { }
 
     /// <summary>Every tick, before routines and tweens.</summary>

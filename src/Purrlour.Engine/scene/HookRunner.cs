@@ -41,7 +41,8 @@ internal sealed class HookRunner
     {
         StartPending();
 
-        // Components that have stopped running are dropped on the way; those that join meanwhile wait for the next tick.
+        // Components that have stopped running are dropped on the way; those that join meanwhile wait for the
+        // next tick.
         List<Component> list = ListOf(hook);
         int count = list.Count, kept = 0;
         for (int i = 0; i < count; i++)

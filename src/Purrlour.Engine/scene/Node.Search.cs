@@ -36,7 +36,9 @@ public sealed partial class Node
     /// <summary>The first such component on this node or above it.</summary>
     public T? GetAbove<T>() where T : class => Get<T>() ?? parent?.GetAbove<T>();
 
-    /// <summary>The first such component on this node or below it, passing over children that are switched off.</summary>
+    /// <summary>
+    /// The first such component on this node or below it, passing over children that are switched off.
+    /// </summary>
     public T? GetBelow<T>(bool includeInactive = false) where T : class
     {
         T? found = Get<T>();

@@ -33,7 +33,9 @@ public sealed partial class Node : SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
-    /// <summary>The node's own switch. Turning it off silences and hides everything below, and ends its routines.</summary>
+    /// <summary>
+    /// The node's own switch. Turning it off silences and hides everything below, and ends its routines.
+    /// </summary>
     public bool Active
     {
         get => active;

@@ -42,7 +42,8 @@ public static class Cloning
 
     private static bool IsData(Type type) => Lists.ItemType(type) is { } item
         ? IsData(item)
-        : type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(SceneObject)) || ValueBinder.IsAsset(type);
+        : type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(SceneObject))
+            || ValueBinder.IsAsset(type);
 
     private static object? Remap(Type type, object? value, Dictionary<SceneObject, SceneObject> copies) => value switch
     {

@@ -7,7 +7,9 @@ internal static class Lists
 {
     /// <summary>Null unless the type is an array or a <see cref="List{T}"/>.</summary>
     public static Type? ItemType(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
 
     public static object Make(Type type, IEnumerable<object?> items)
     {

@@ -48,7 +48,9 @@ internal sealed class NodePlan(string name, NodePlan? parent)
         (IEnumerable<NodePlan>)[this],
         (found, name) => found.SelectMany(plan => plan.Children).Where(child => child.Matches(name)));
 
-    /// <summary>The nodes that a reference means: those below here, or else below the nearest ancestor that has any.</summary>
+    /// <summary>
+    /// The nodes that a reference means: those below here, or else below the nearest ancestor that has any.
+    /// </summary>
     public List<NodePlan> Resolve(string path)
     {
         if (path == ".")

@@ -1,6 +1,8 @@
 namespace Purrlour.Engine;
 
-/// <summary>A tree of nodes and components read from a <c>.prefab</c> file. Every mistake in it is found as it is read.</summary>
+/// <summary>
+/// A tree of nodes and components read from a <c>.prefab</c> file. Every mistake in it is found as it is read.
+/// </summary>
 public sealed class Template : IAsset<Template>
 {
     private readonly NodePlan root;
@@ -29,9 +31,13 @@ public sealed class Template : IAsset<Template>
         return new Template(address, root);
     }
 
-    /// <summary>Makes a copy in the scene, with the template's pose as its local pose. Hooks run once it is whole.</summary>
+    /// <summary>
+    /// Makes a copy in the scene, with the template's pose as its local pose. Hooks run once it is whole.
+    /// </summary>
     /// <param name="parent">Null makes it a root.</param>
-    /// <param name="active">Overrides whether the template's root is on; pass false to adjust the copy before it wakes.</param>
+    /// <param name="active">
+    /// Overrides whether the template's root is on; pass false to adjust the copy before it wakes.
+    /// </param>
     /// <param name="keep">Chooses the component types to make, for a look at a scene without its behaviour.</param>
     public Node Instantiate(Node? parent = null, bool? active = null, Predicate<Type>? keep = null)
     {
@@ -44,7 +50,8 @@ public sealed class Template : IAsset<Template>
         return node;
     }
 
-    private static Node Build(NodePlan plan, Node? parent, bool active, Predicate<Type>? keep, Dictionary<object, SceneObject> made)
+    private static Node Build(
+        NodePlan plan, Node? parent, bool active, Predicate<Type>? keep, Dictionary<object, SceneObject> made)
     {
         var node = new Node(plan.Name, parent, active)
         {

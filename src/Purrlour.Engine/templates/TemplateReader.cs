@@ -96,7 +96,8 @@ internal sealed partial class TemplateReader
         if (component is null)
             plan.Components.Add(component = new ComponentPlan(type));
 
-        foreach (Setting setting in SettingsOn(line, skip: 1).Concat(line.Children.SelectMany(more => SettingsOn(more, skip: 0))))
+        foreach (Setting setting in SettingsOn(line, skip: 1)
+            .Concat(line.Children.SelectMany(more => SettingsOn(more, skip: 0))))
         {
             component.Settings.RemoveAll(old => old.Name == setting.Name);
             component.Settings.Add(setting);

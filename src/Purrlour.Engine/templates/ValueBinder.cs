@@ -34,7 +34,8 @@ internal sealed class ValueBinder(ContentStore content, NodePlan owner, SourceLo
         List<NodePlan> nodes = owner.Resolve(Literal.Text(text[1..]));
         List<object> targets = type == typeof(Node)
             ? [.. nodes]
-            : [.. nodes.Select(node => node.Components.Find(component => component.Type.IsAssignableTo(type))).OfType<object>()];
+            : [.. nodes.Select(node => node.Components.Find(component => component.Type.IsAssignableTo(type)))
+                .OfType<object>()];
         return targets.Count > 0
             ? targets.ConvertAll<ValueMaker>(target => made => made.GetValueOrDefault(target))
             : throw at.Error(nodes.Count == 0 ? $"there is no node '{text}'" : $"'{text}' has no {type.Name}");
@@ -67,5 +68,6 @@ internal sealed class ValueBinder(ContentStore content, NodePlan owner, SourceLo
     private object LoadAsset<T>(string reference) where T : class, IAsset<T> => content.Load<T>(reference, at);
 
     internal static bool IsAsset(Type type) => type.GetInterfaces().Any(contract =>
-        contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(IAsset<>) && contract.GenericTypeArguments[0] == type);
+        contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(IAsset<>)
+            && contract.GenericTypeArguments[0] == type);
 }

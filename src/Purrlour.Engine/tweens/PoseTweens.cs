@@ -57,5 +57,8 @@ public static class PoseTweens
 
     private static ValueTween Turn(
         this Node node, Func<Vector3> read, Action<Vector3> write, Vector3 to, float seconds, Ease ease) =>
-        new(node, () => new Vector4(read(), 0), v => write(v.AsVector3()), new Vector4(to, 0), seconds, ease) { IsTurn = true };
+        new(node, () => new Vector4(read(), 0), v => write(v.AsVector3()), new Vector4(to, 0), seconds, ease)
+        {
+            IsTurn = true,
+        };
 }

@@ -10,13 +10,21 @@ public sealed class ValueTween : Tween
     private Vector4 end;
     private bool relative;
 
-    public ValueTween(SceneObject owner, Func<Vector4> read, Action<Vector4> write, Vector4 to, float seconds, Ease ease)
-        : base(owner) => (this.read, this.write, end, Duration, this.ease) = (read, write, to, Math.Max(seconds, 0), ease);
+    public ValueTween(
+        SceneObject owner, Func<Vector4> read, Action<Vector4> write, Vector4 to, float seconds, Ease ease)
+        : base(owner)
+    {
+        (this.read, this.write, this.ease) = (read, write, ease);
+        end = to;
+        Duration = Math.Max(seconds, 0);
+    }
 
     /// <summary>The numbers are degrees, and each turns the short way round.</summary>
     internal bool IsTurn { get; init; }
 
-    /// <summary>Runs the other way: snaps to the given value now, even if delayed, and comes back to the present one.</summary>
+    /// <summary>
+    /// Runs the other way: snaps to the given value now, even if delayed, and comes back to the present one.
+    /// </summary>
     public ValueTween From()
     {
         (start, end) = (end, read());
@@ -35,11 +43,10 @@ public sealed class ValueTween : Tween
     private protected override void Begin()
     {
         Vector4 from = start ??= read();
-        Vector4 change = end - from;
         if (relative)
             end += from;
         else if (IsTurn)
-            start = end - new Vector4(Angles.Shortest(change.X), Angles.Shortest(change.Y), Angles.Shortest(change.Z), 0);
+            start = end - new Vector4(Angles.Shortest((end - from).AsVector3()), 0);
     }
 
     private protected override void Apply(float progress, int pass)

@@ -14,7 +14,9 @@ public sealed class InputTests : WorldTest
             Input.Release(Input.Mouse);
         }
 
-        Assert.Equal(["0 Began 100", "0 Ended 100", "0 Began 300", "0 Ended 300", ""], Enumerable.Range(0, 5).Select(_ => Next()));
+        Assert.Equal(
+            ["0 Began 100", "0 Ended 100", "0 Began 300", "0 Ended 300", ""],
+            Enumerable.Range(0, 5).Select(_ => Next()));
     }
 
     [Fact]
@@ -33,6 +35,7 @@ public sealed class InputTests : WorldTest
     private string Next()
     {
         Tick();
-        return string.Join(", ", Input.Touches.ToArray().Select(touch => $"{touch.Finger} {touch.Phase} {touch.Position.X}"));
+        return string.Join(
+            ", ", Input.Touches.ToArray().Select(touch => $"{touch.Finger} {touch.Phase} {touch.Position.X}"));
     }
 }

@@ -41,7 +41,8 @@ public sealed class PhysicsTests : WorldTest
             """);
         Assert.Equal(
             [("around", 0), ("turned", 1), ("far", 4)],
-            World.Physics.Raycast(Vector2.Zero, new Vector2(0, -3), 5).Select(hit => (hit.Collider.Node.Name, MathF.Round(hit.Distance, 3))));
+            World.Physics.Raycast(Vector2.Zero, new Vector2(0, -3), 5)
+                .Select(hit => (hit.Collider.Node.Name, MathF.Round(hit.Distance, 3))));
     }
 
     [Fact]

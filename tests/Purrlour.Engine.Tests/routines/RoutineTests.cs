@@ -51,7 +51,8 @@ public sealed class RoutineTests : WorldTest
     [Fact]
     public void AnExceptionEndsOneRoutineAndReleasesThoseWaitingOnIt()
     {
-        Routine failing = host.StartRoutine(Enumerable.Repeat(Wait.Until(() => throw new IOException("oops")), 2).GetEnumerator());
+        Routine failing =
+            host.StartRoutine(Enumerable.Repeat(Wait.Until(() => throw new IOException("oops")), 2).GetEnumerator());
         host.StartRoutine(Through(() => failing));
         Tick();
         ExpectError("oops");

@@ -16,7 +16,7 @@ public sealed class PoseTests : WorldTest
         Near(tip, tool.PointToWorld(new Vector3(2, 1, 0)));
 
         tool.SetParent(null);
-        Near(new Vector3(0, 0, 10), new Vector3(Angles.Shortest(tool.LocalAngles.X), Angles.Shortest(tool.LocalAngles.Y), tool.LocalAngles.Z));
+        Near(new Vector3(0, 0, 10), Angles.Shortest(tool.LocalAngles));
         Near(new Vector3(1.5f), tool.LocalScale);
     }
 

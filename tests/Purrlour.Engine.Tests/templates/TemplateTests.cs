@@ -29,7 +29,8 @@ public sealed class TemplateTests : WorldTest
         Holder left = stage.Children[0].Get<Holder>()!, right = stage.Children[1].Get<Holder>()!;
         Assert.Equal(("z paw", "y paw"), (left.label, right.label));
         Assert.Equal(["pad", "ytoe1", "ytoe2", "claw"], right.Node.Children.Select(child => child.Name));
-        Assert.Equal(["stage/right/ytoe1", "stage/right/ytoe2", "stage/left/pad"], right.parts.Select(part => part.Path));
+        Assert.Equal(
+            ["stage/right/ytoe1", "stage/right/ytoe2", "stage/left/pad"], right.parts.Select(part => part.Path));
         Assert.Equal(new Bounds(new Vector3(6, 1, 0), new Vector3(2, 2, 0)), right.target!.Bounds);
         Assert.True(right.WasWiredWhenCreated);
     }

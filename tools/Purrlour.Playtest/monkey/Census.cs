@@ -12,15 +12,14 @@ internal readonly record struct Census(int Nodes, int Routines, int Tweens)
     {
         // Buttons wiggle for as long as the mouse is over them.
         player.World.Input.MouseLeft();
-        Census least = Of(player.World);
-        for (int i = 0; i < seconds * 2; i++)
+        List<Census> counts = [];
+        while (counts.Count < seconds * 2)
         {
             player.Wait(0.5f);
-            Census now = Of(player.World);
-            least = new(Math.Min(least.Nodes, now.Nodes), Math.Min(least.Routines, now.Routines), Math.Min(least.Tweens, now.Tweens));
+            counts.Add(Of(player.World));
         }
 
-        return least;
+        return new Census(counts.Min(c => c.Nodes), counts.Min(c => c.Routines), counts.Min(c => c.Tweens));
     }
 
     public bool IsWithin(Census other) => Nodes <= other.Nodes && Routines <= other.Routines && Tweens <= other.Tweens;
@@ -29,6 +28,7 @@ internal readonly record struct Census(int Nodes, int Routines, int Tweens)
 
     // Managers made on first use, their pools, the loading screen and the gallery's scenes. No cat may hide there.
     private static bool IsKept(Node node) =>
-        (node.Name.StartsWith("Singleton of ") || node.Name is "[unusedCachePar]" or "galleryPar" || node.Get<Loading>() is not null)
+        (node.Name.StartsWith("Singleton of ") || node.Name is "[unusedCachePar]" or "galleryPar"
+            || node.Get<Loading>() is not null)
         && node.GetBelow<DragHand>(includeInactive: true) is null;
 }

@@ -2,7 +2,9 @@ using Purrlour.Game;
 
 namespace Purrlour.Playtest;
 
-/// <summary>A small child beside the player: bursts of senseless input at random moments, with fingers and the mouse.</summary>
+/// <summary>
+/// A small child beside the player: bursts of senseless input at random moments, with fingers and the mouse.
+/// </summary>
 internal sealed class Mischief
 {
     private const int Fingers = 4;
@@ -24,7 +26,9 @@ internal sealed class Mischief
     /// <summary>How many more bursts may come.</summary>
     public int Bursts { get; set; }
 
-    /// <summary>Keeps off the UI, so that a visit is not ended by its back button before it has been put to the test.</summary>
+    /// <summary>
+    /// Keeps off the UI, so that a visit is not ended by its back button before it has been put to the test.
+    /// </summary>
     public Func<bool> SparesUi { get; set; } = () => false;
 
     private Input Input => game.World.Input;
@@ -43,7 +47,8 @@ internal sealed class Mischief
         if (burst is null && Bursts > 0)
         {
             Bursts--;
-            burst = random.Pick(RapidTaps, Jumps, ManyFingers, Regrabs, Scribble, LongHold, LostFocus)().GetEnumerator();
+            var kind = random.Pick(RapidTaps, Jumps, ManyFingers, Regrabs, Scribble, LongHold, LostFocus);
+            burst = kind().GetEnumerator();
         }
 
         if (burst?.MoveNext() == true)
@@ -78,7 +83,8 @@ internal sealed class Mischief
         for (int jumps = random.Next(2, 30); jumps > 0; jumps--)
         {
             yield return random.Next(10);
-            Input.Move(random.Pick(1, Input.Mouse), random.Next(2) == 0 ? Tempting() : Anywhere() * 1.4f - Screen.Size * 0.2f);
+            Vector2 evenOffTheEdge = Anywhere() * 1.4f - Screen.Size * 0.2f;
+            Input.Move(random.Pick(1, Input.Mouse), random.Pick(Tempting(), evenOffTheEdge));
         }
     }
 
@@ -155,7 +161,8 @@ internal sealed class Mischief
     private Vector2 Tempting() => random.Next(5) switch
     {
         0 => Anywhere(),
-        1 when game.World.FindAll<Button>() is [_, ..] buttons => random.Pick(buttons).Node.GetBelow<Box>()!.ScreenCenter,
+        1 when game.World.FindAll<Button>() is [_, ..] buttons =>
+            random.Pick(buttons).Node.GetBelow<Box>()!.ScreenCenter,
         2 => OnATool(),
         _ => OnOneOf(game.World.FindAll<Collider>()),
     };

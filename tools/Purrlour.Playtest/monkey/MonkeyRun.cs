@@ -22,7 +22,8 @@ public sealed class MonkeyRun
         random = new Random(player.Game.Seed * 7919);
         mischief = new Mischief(player.Game) { SparesUi = () => Controller is not null && !Lobby.Gallery.Node.Active };
         visit = random.Pick(Routes.Visits);
-        steps = [.. Wayfinding.ToHall, Wayfinding.To(visit.Cat), .. random.Next(4) == 0 ? [visit.Skip] : (Step[])[], .. visit.Steps];
+        Step[] skip = random.Next(4) == 0 ? [visit.Skip] : [];
+        steps = [.. Wayfinding.ToHall, Wayfinding.To(visit.Cat), .. skip, .. visit.Steps];
         player.Game.Ticked += () => player.Expect(player.Game.Ticks < LongestRun, "the run to end within an hour");
     }
 

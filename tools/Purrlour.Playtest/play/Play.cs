@@ -16,7 +16,8 @@ public static class Play
         ClipLog? clips = folder is null ? null : new ClipLog(game);
         PlayFailure? failure = Attempt(route, player);
         foreach (Chapter chapter in player.Chapters)
-            Console.WriteLine($"{(float)chapter.Start / Clock.TicksPerSecond,7:0.0} s {chapter.Seconds,6:0.0} s  {chapter.Name}");
+            Console.WriteLine(
+                $"{(float)chapter.Start / Clock.TicksPerSecond,7:0.0} s {chapter.Seconds,6:0.0} s  {chapter.Name}");
 
         if (folder is not null)
         {
@@ -25,11 +26,13 @@ public static class Play
             IEnumerable<Chapter> wanted = player.Chapters.Concat(clips!.Chapters)
                 .Where(chapter => only.Length == 0 || only.Any(chapter.Name.Contains));
             using var replay = new Playthrough(seed);
-            using var shots = new Shots(replay, failure is null ? wanted : wanted.Append(new Chapter("failure", game.Ticks)), folder);
+            using var shots =
+                new Shots(replay, failure is null ? wanted : wanted.Append(new Chapter("failure", game.Ticks)), folder);
             Attempt(route, new Player(replay));
         }
 
-        Console.WriteLine(failure?.Message ?? $"{route.Name} was played to its end in {game.Ticks / Clock.TicksPerSecond} s");
+        Console.WriteLine(
+            failure?.Message ?? $"{route.Name} was played to its end in {game.Ticks / Clock.TicksPerSecond} s");
         return failure is null;
     }
 

@@ -7,7 +7,9 @@ public sealed partial class Player
     private const float EdgeMargin = 20;
     private const float RubsPerSecond = 1.5f;
 
-    /// <summary>When set, tools are taken as far in this direction as they show, which is the hardest way to reach with them.</summary>
+    /// <summary>
+    /// When set, tools are taken as far in this direction as they show, which is the hardest way to reach with them.
+    /// </summary>
     public Vector2? GripTowards { get; set; }
 
     public static Vector2 OnScreen(Vector3 worldPoint) => Camera.Main!.WorldToScreen(worldPoint);
@@ -28,7 +30,9 @@ public sealed partial class Player
         return true;
     }
 
-    /// <summary>Takes a tool by any part that shows, and keeps its tip on the aim for as long as the tool stays in the hand.</summary>
+    /// <summary>
+    /// Takes a tool by any part that shows, and keeps its tip on the aim for as long as the tool stays in the hand.
+    /// </summary>
     public void Work(TouchItem tool, Node tip, Func<Vector2?> aim, float rub = 0)
     {
         if (GripOn(tool.this_Coll2D) is not { } grip)
@@ -55,16 +59,20 @@ public sealed partial class Player
     /// <summary>Some point well inside a collider; the seed decides which.</summary>
     private Vector2? SpotOn(Collider collider) => SpotsOn(collider, share: 0.8f).FirstOrDefault();
 
-    /// <summary>Pixels on a collider, within a share of its reach, that are in the picture and under no panel.</summary>
+    /// <summary>
+    /// Pixels on a collider, within a share of its reach, that are in the picture and under no panel.
+    /// </summary>
     private IEnumerable<Vector2?> SpotsOn(Collider collider, float share)
     {
         const int Tries = 200;
         Bounds bounds = collider.Bounds;
         for (int i = 0; i < Tries; i++)
         {
-            Vector2 point = bounds.Center.XY() + bounds.Extents.XY() * new Vector2(random.Between(-share, share), random.Between(-share, share));
+            var aside = new Vector2(random.Between(-share, share), random.Between(-share, share));
+            Vector2 point = bounds.Center.XY() + bounds.Extents.XY() * aside;
             Vector2 pixel = OnScreen(point.WithZ(0));
-            if (collider.Contains(point) && IsInPicture(new Bounds(point.WithZ(0), Vector3.Zero)) && !DontDestory.IsPointerHitUI(pixel))
+            if (collider.Contains(point) && IsInPicture(new Bounds(point.WithZ(0), Vector3.Zero))
+                && !DontDestory.IsPointerHitUI(pixel))
                 yield return pixel;
         }
     }

@@ -1,6 +1,8 @@
 namespace Purrlour.Playtest;
 
-/// <summary>The scripted player. It may look at anything in the scene, but acts only through its <see cref="Hand"/>.</summary>
+/// <summary>
+/// The scripted player. It may look at anything in the scene, but acts only through its <see cref="Hand"/>.
+/// </summary>
 public sealed partial class Player(Playthrough game)
 {
     /// <summary>Seconds without progress after which a player would give up.</summary>
@@ -48,7 +50,8 @@ public sealed partial class Player(Playthrough game)
     /// <summary>Does something as a named chapter, of which the start, middle and end are shot.</summary>
     public void Do(string name, Action action)
     {
-        if (Chapters.Count == 0 || Chapters[^1].Name != name || Game.Ticks - Chapters[^1].End > 2 * Clock.TicksPerSecond)
+        if (Chapters.Count == 0 || Chapters[^1].Name != name
+            || Game.Ticks - Chapters[^1].End > 2 * Clock.TicksPerSecond)
             Chapters.Add(new Chapter(name, Game.Ticks));
 
         Chapter chapter = Chapters[^1];
@@ -65,7 +68,9 @@ public sealed partial class Player(Playthrough game)
     /// <summary>Marks this moment for one shot.</summary>
     public void Look(string name) => Chapters.Add(new Chapter(name, Game.Ticks));
 
-    /// <summary>Plays the first of the steps that the scene offers, again and again, until the goal is reached.</summary>
+    /// <summary>
+    /// Plays the first of the steps that the scene offers, again and again, until the goal is reached.
+    /// </summary>
     public void PlayUntil(string goal, Func<bool> reached, params IReadOnlyList<Step> steps)
     {
         const int ReactionTicks = 12;
@@ -73,7 +78,8 @@ public sealed partial class Player(Playthrough game)
         progressedAt = Game.Ticks;
         while (!reached())
         {
-            (Step? step, Action<Player>? play) = steps.Select(step => (step, play: step.Offer(World))).FirstOrDefault(offer => offer.play is not null);
+            (Step? step, Action<Player>? play) = steps.Select(step => (step, play: step.Offer(World)))
+                .FirstOrDefault(offer => offer.play is not null);
             if (step is not null && step != last)
                 (last, progressedAt) = (step, Game.Ticks);
             if (step is not null)

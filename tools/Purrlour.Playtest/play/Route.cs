@@ -1,6 +1,8 @@
 namespace Purrlour.Playtest;
 
-/// <summary>A way through the game. It is handed a player at a new save, and launches the game when it is ready to.</summary>
+/// <summary>
+/// A way through the game. It is handed a player at a new save, and launches the game when it is ready to.
+/// </summary>
 public sealed record Route(string Name, Action<Player> Play)
 {
     /// <summary>Plays the route without a window, and returns what the player did.</summary>

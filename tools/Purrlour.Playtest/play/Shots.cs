@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Purrlour.Playtest;
 
-/// <summary>Draws the start, middle and end of given chapters as a playthrough passes them, and then contact sheets.</summary>
+/// <summary>
+/// Draws the start, middle and end of given chapters as a playthrough passes them, and then contact sheets.
+/// </summary>
 internal sealed class Shots : IDisposable
 {
     private const int Width = 1280, Height = 720, Columns = 3, ShotsPerSheet = 15;
@@ -15,7 +17,8 @@ internal sealed class Shots : IDisposable
     public Shots(Playthrough game, IEnumerable<Chapter> chapters, string folder)
     {
         this.folder = folder;
-        due = chapters.OrderBy(chapter => chapter.Start).SelectMany(Moments).ToLookup(shot => shot.Tick, shot => shot.Label);
+        due = chapters.OrderBy(chapter => chapter.Start).SelectMany(Moments)
+            .ToLookup(shot => shot.Tick, shot => shot.Label);
         game.Launching += world => renderer = new Renderer(world);
         game.Closing += _ => renderer?.Dispose();
         game.Ticked += () => due[game.Ticks].ToList().ForEach(Shoot);
@@ -36,16 +39,19 @@ internal sealed class Shots : IDisposable
     private static (long Tick, string Label)[] Moments(Chapter chapter, int index)
     {
         string label = $"{index + 1:000} {chapter.Name}";
-        return chapter.Start == chapter.End
-            ? [(chapter.Start, label)]
-            : [(chapter.Start, $"{label} 1"), ((chapter.Start + chapter.End) / 2, $"{label} 2"), (chapter.End, $"{label} 3")];
+        (long start, long end) = (chapter.Start, chapter.End);
+        return start == end
+            ? [(start, label)]
+            : [(start, $"{label} 1"), ((start + end) / 2, $"{label} 2"), (end, $"{label} 3")];
     }
 
     private void Shoot(string label)
     {
         using SKImage image = renderer!.Capture(Width, Height);
         using var picture = SKBitmap.FromImage(image);
-        Pictures.Save(picture, Path.Combine(folder, $"{string.Concat(label.Select(c => char.IsLetterOrDigit(c) ? c : '-'))}.png"));
-        thumbnails.Add((label, picture.Resize(new SKSizeI(Width / 2, Height / 2), new SKSamplingOptions(SKFilterMode.Linear))));
+        string name = string.Concat(label.Select(c => char.IsLetterOrDigit(c) ? c : '-'));
+        Pictures.Save(picture, Path.Combine(folder, $"{name}.png"));
+        thumbnails.Add(
+            (label, picture.Resize(new SKSizeI(Width / 2, Height / 2), new SKSamplingOptions(SKFilterMode.Linear))));
     }
 }

@@ -7,7 +7,8 @@ internal static class Soak
     public static bool Run(string what, int first, int count, Action<int> trial)
     {
         int failures = 0;
-        Parallel.For(first, first + count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, seed =>
+        var oneACore = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        Parallel.For(first, first + count, oneACore, seed =>
         {
             try
             {

@@ -2,12 +2,16 @@ using Purrlour.Game;
 
 namespace Purrlour.Playtest;
 
-/// <summary>One thing that a scene may ask of the player. It remembers nothing, so it can take over from any state.</summary>
+/// <summary>
+/// One thing that a scene may ask of the player. It remembers nothing, so it can take over from any state.
+/// </summary>
 /// <param name="Name">Names its shots and its failures.</param>
 /// <param name="Offer">Looks at the scene: what to do about it now, or null when it asks for nothing.</param>
 public sealed record Step(string Name, Func<World, Action<Player>?> Offer)
 {
-    /// <summary>Picks up a tool of this kind whenever one is offered, and works with it until it is taken away.</summary>
+    /// <summary>
+    /// Picks up a tool of this kind whenever one is offered, and works with it until it is taken away.
+    /// </summary>
     /// <param name="name">Names the step.</param>
     /// <param name="tip">The tool's child that does the work; "." is the tool itself.</param>
     /// <param name="aim">Asked on every tick: the world point for the tip, or null to hold still.</param>

@@ -49,6 +49,7 @@ public static class WholeVisit
                 .Where(name => name.StartsWith(cat.Word) || name.StartsWith(cat.SceneWord)),
         ];
         player.Expect(
-            sent.SequenceEqual(expected), $"the events\n{string.Join(' ', expected)}\nand not\n{string.Join(' ', sent)}");
+            sent.SequenceEqual(expected),
+            $"the events\n{string.Join(' ', expected)}\nand not\n{string.Join(' ', sent)}");
     }
 }

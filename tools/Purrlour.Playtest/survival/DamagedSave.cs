@@ -9,11 +9,13 @@ namespace Purrlour.Playtest;
 public static partial class DamagedSave
 {
     private static readonly string[] WrongValues =
-        ["null", "true", "0", "-1", "7", "5001", "99999999999", "1e38", "0.5", "\"\"", "\"?/\"", "\"HallRoom\"", "[]", "[null]", "{}"];
+        """null true 0 -1 7 5001 99999999999 1e38 0.5 "" "?/" "HallRoom" [] [null] {}""".Split(' ');
 
     private static readonly Lazy<byte[]> Sound = new(PlayAndSave);
 
-    /// <exception cref="PlayFailure">The game cannot be played as far as a cat, or it lost the damaged file.</exception>
+    /// <exception cref="PlayFailure">
+    /// The game cannot be played as far as a cat, or it lost the damaged file.
+    /// </exception>
     public static void Try(int seed)
     {
         var random = new Random(seed);
@@ -31,9 +33,8 @@ public static partial class DamagedSave
         var player = new Player(game);
         player.LaunchToHall();
         player.Visit(MiniGameType.GardenerCat);
-        player.Expect(
-            !noticed || Directory.GetFiles(game.DataFolder, "*.damaged-*").Any(file => File.ReadAllBytes(file).SequenceEqual(damaged)),
-            "the damaged file to be kept");
+        IEnumerable<byte[]> kept = Directory.GetFiles(game.DataFolder, "*.damaged-*").Select(File.ReadAllBytes);
+        player.Expect(!noticed || kept.Any(file => file.SequenceEqual(damaged)), "the damaged file to be kept");
     }
 
     private static byte[] PlayAndSave()
@@ -49,7 +50,8 @@ public static partial class DamagedSave
 
     private static byte[] Spoil(byte[] bytes, Random random)
     {
-        int from = random.Next(bytes.Length), to = Math.Min(bytes.Length, from + 1 + random.Next(random.Pick(2, 40, 400)));
+        int from = random.Next(bytes.Length);
+        int to = Math.Min(bytes.Length, from + 1 + random.Next(random.Pick(2, 40, 400)));
         byte[] noise = new byte[to - from];
         random.NextBytes(noise);
         return random.Next(9) switch
@@ -61,7 +63,8 @@ public static partial class DamagedSave
             4 => [.. bytes[..from], .. new byte[bytes.Length - from]],
             5 => [.. bytes[..from], (byte)(bytes[from] ^ (1 << random.Next(8))), .. bytes[(from + 1)..]],
             _ => Encoding.UTF8.GetBytes(Value().Replace(
-                Encoding.UTF8.GetString(bytes), value => random.Next(20) == 0 ? random.Pick(WrongValues) : value.Value)),
+                Encoding.UTF8.GetString(bytes),
+                value => random.Next(20) == 0 ? random.Pick(WrongValues) : value.Value)),
         };
     }
 

@@ -8,7 +8,9 @@ public static class PulledPlug
 {
     public const string SaverVerb = "keep-saving";
 
-    /// <exception cref="PlayFailure">The save is neither the last one finished nor the one that was being written.</exception>
+    /// <exception cref="PlayFailure">
+    /// The save is neither the last one finished nor the one that was being written.
+    /// </exception>
     public static void Try(int seed)
     {
         using var game = new Playthrough(seed);
@@ -25,10 +27,13 @@ public static class PulledPlug
         SaveManager.MyDataInfo found = SaveManager.Instance.DataInfo;
         game.Tick();
         if (found.openGameTimes - finished is not (0 or 1) || found.lofiTimes != found.openGameTimes)
-            throw game.Failure($"save {finished} was finished, but {found.openGameTimes} and {found.lofiTimes} were read");
+            throw game.Failure(
+                $"save {finished} was finished, but {found.openGameTimes} and {found.lofiTimes} were read");
     }
 
-    /// <summary>The victim: saves one numbered record after another, and prints each number when its save has returned.</summary>
+    /// <summary>
+    /// The victim: saves one numbered record after another, and prints each number when its save has returned.
+    /// </summary>
     public static bool KeepSaving(Arguments arguments)
     {
         const int Most = 100_000;

@@ -1,0 +1,52 @@
+using Purrlour.Playtest;
+
+namespace Purrlour.Game.Tests;
+
+/// <summary>A few seeds of each soak; the playtest tool's <c>monkey</c> and <c>survive</c> run hundreds.</summary>
+public sealed class SurvivalTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
+
+    [Fact]
+    public void ADamagedSaveStillLeadsToACat()
+    {
+        for (int seed = 1; seed <= 40; seed++)
+            DamagedSave.Try(seed);
+    }
+
+    [Fact]
+    public void AKilledSaveLeavesTheOldRecordOrTheNew()
+    {
+        for (int seed = 1; seed <= 4; seed++)
+            PulledPlug.Try(seed);
+    }
+
+    [Fact]
+    public void WithNowhereToWriteAVisitIsPlayedAndItIsSavedOnceThereIs()
+    {
+        using var game = new Playthrough { FailsOn = LogLevel.Exception };
+        List<string> log = [];
+        game.Launching += world => world.Logged += entry => log.Add(entry.Message);
+
+        // A file in the folder's place refuses every write, even to an administrator.
+        Directory.Delete(game.DataFolder);
+        File.WriteAllText(game.DataFolder, "");
+        var player = new Player(game);
+        player.LaunchToHall();
+        player.Visit(MiniGameType.GardenerCat);
+        player.PlayUntil("the lofi scene", () => Lobby.Gallery.Node.Active, GardenerRoute.Visit.Steps);
+        Assert.Contains(log, line => line.Contains("could not save"));
+
+        File.Delete(game.DataFolder);
+        player.CloseLofiScene();
+        player.CloseGallery();
+        player.GoBack();
+        game.Launch();
+        Assert.True(CatInfo.IsPlayed(MiniGameType.GardenerCat));
+    }
+}
