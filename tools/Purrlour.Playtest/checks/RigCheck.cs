@@ -55,7 +55,15 @@ internal static class RigCheck
     private static bool LookDifferent(Art first, Art second, SKRect view)
     {
         const int PlainChange = 40, Specks = 8;
-        using SKBitmap one = Pictures.Of(first, view, 480), other = Pictures.Of(second, view, 480);
-        return one.Bytes.Zip(other.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > PlainChange) > Specks;
+        return Pixels(first).Zip(Pixels(second)).Count(p => Math.Abs(p.First - p.Second) > PlainChange) > Specks;
+
+        // Edges snap to quarter pixels, so the least motion can change a whole row. Reducing evens that out.
+        byte[] Pixels(Art art)
+        {
+            using SKBitmap large = Pictures.Of(art, view, 960);
+            var size = new SKSizeI(large.Width / 2, large.Height / 2);
+            using SKBitmap small = large.Resize(size, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            return small.Bytes;
+        }
     }
 }
