@@ -75,7 +75,12 @@ public static class ShellRoute
     {
         player.TapInRoom("lofiBtn");
         for (int voice = 1; voice <= 8; voice++)
-            player.Click(Lobby.Gallery.Node.FindInChild($"catMiaoBtn_{voice}"));
+        {
+            Node button = Lobby.Gallery.Node.FindInChild($"catMiaoBtn_{voice}");
+            player.Click(button);
+            player.Expect(button.GetBelow<Skeleton>()!.Current()!.Name == "meow", $"the cat of voice {voice} to meow");
+        }
+
         player.CloseGallery();
     }
 
