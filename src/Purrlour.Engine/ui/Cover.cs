@@ -1,6 +1,6 @@
 namespace Purrlour.Engine;
 
-/// <summary>Promises that its node's visual hides the whole screen at full alpha, so that nothing behind it need be drawn.</summary>
+/// <summary>Promises that its node's visual hides the screen at full alpha, so nothing behind is drawn.</summary>
 /// <remarks>It counts only on a canvas.</remarks>
 public sealed class Cover : Component
 {
