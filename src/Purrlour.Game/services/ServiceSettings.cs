@@ -5,6 +5,7 @@ public sealed record ServiceSettings(
     string ProductName,
     string ApplicationId,
     string JavaPackage,
+    string HuaweiMarketId,
     string ContactAddress,
     string PrivacyHost,
     string PromoHost,

@@ -105,6 +105,41 @@ public sealed class AudioManagerTests : RoomTest
     }
 
     [Fact]
+    public void APlacedSoundIsHeardFromItsXAndItsSourceComesBackPlain()
+    {
+        AudioSourceItem item = Audio.GetAudioSourceItem(Audio.PlaySound_3D(Beep, new Vector2(7, 3), delay: 0.5f))!;
+        Assert.Equal((new Vector3(7, 0, 0), 1), (item.Node.Position, item.audioSource.SpatialBlend));
+
+        Assert.Equal(30 + 30 + 3, TickUntil(() => item.audioId < 0));
+        Assert.Equal((Vector3.Zero, 0), (item.Node.LocalPosition, item.audioSource.SpatialBlend));
+    }
+
+    [Fact]
+    public void ReleasingClipsKeepsOnlyThePlayingMusic()
+    {
+        AudioClip? effect = Audio.GetAudioClip(Beep);
+        Audio.PlayMusic(SoundType.startRoom_bg);
+        Pass(1);
+        Audio.ReleaseClip();
+
+        Assert.Same(Music.Clip, Audio.GetAudioClip(SoundType.startRoom_bg));
+        Assert.NotSame(effect, Audio.GetAudioClip(Beep));
+    }
+
+    [Fact]
+    public void WithoutASoundTableNothingPlaysAndEveryRequestTriesAgain()
+    {
+        const string table = "general/sounds/soundsPath.json";
+        string sound = Files.Read(table)!;
+        Files[table] = "null";
+        Assert.Equal(-1, Audio.PlaySound(Beep, () => Assert.Fail("Nothing was played")));
+        ExpectLog("声音路径数据没初始化");
+
+        Files[table] = sound;
+        Assert.Equal(1, Audio.PlaySound(Beep));
+    }
+
+    [Fact]
     public void MusicFadesOutAndInAndTheLastRequestWins()
     {
         Audio.PlayMusic(SoundType.hallRoom_bg);

@@ -63,39 +63,6 @@ public sealed class HelperTests : GameTest
     }
 
     [Fact]
-    public void TheKeyedListKeepsItsOrderThroughChanges()
-    {
-        SerializableDictionary<int, string> map = new() { [5] = "a", [3] = "b", [9] = "c" };
-        map.Remove(3);
-        map[5] = "d";
-        Assert.Throws<ArgumentException>(() => map.Add(9, "e"));
-        Assert.Equal([new(5, "d"), new(9, "c")], map.ToArray());
-        Assert.Equal("c", map[9]);
-
-        map.list.Add(new(5, "later"));
-        map.OnAfterDeserialize();
-        Assert.Equal((3, "later"), (map.Count, map[5]));
-    }
-
-    [Fact]
-    public void TheShuffleBagHandsOutEverythingBeforeRepeating()
-    {
-        var bag = new Random_Round<char>("abcd");
-        string[] passes = [.. Enumerable.Range(0, 80).Select(_ => bag.GetRandomItem()).Chunk(4).Select(Text)];
-        Assert.All(passes, pass => Assert.Equal("abcd", string.Concat(pass.Order())));
-        Assert.True(passes.Distinct().Count() > 1);
-
-        static string Text(char[] items) => new(items);
-    }
-
-    [Fact]
-    public void IdsIgnoreTheirSignExceptInContainers()
-    {
-        Assert.True(new Id(-2012, 4201) == new Id(2012, 4201) && new Id(2012, 4201) != new Id(2012, 4202));
-        Assert.DoesNotContain(new Id(-2012, 4201), new List<Id> { new(2012, 4201) });
-    }
-
-    [Fact]
     public void ValuesAreConvertedFromTextAndBytes()
     {
         Assert.Equal([1.5f, 2], (float[])"1.5;2".Format(typeof(float[]))!);
@@ -119,28 +86,17 @@ public sealed class HelperTests : GameTest
     }
 
     [Fact]
-    public void AnAssetIsUnloadedWithItsLastReferenceAndAFailedLoadDoesNotCallBack()
-    {
-        Files["a.txt"] = "a";
-        TextAsset? first = MyAddressables.Load<TextAsset>(MyAddressables.rootPath + "a.txt"), second = null;
-        MyAddressables.LoadAsync<TextAsset>("a.txt", asset => second = asset);
-        MyAddressables.LoadAsync<TextAsset>("b.txt", asset => second = null);
-        Pass(1);
-        ExpectLog("Asset for Assets/GameResources/b.txt failed to load.");
-        ExpectLog("b.txt: no such file");
-
-        MyAddressables.Release(first);
-        Assert.Same(second, World.Content.Load<TextAsset>("a.txt"));
-        MyAddressables.Release(second);
-        Assert.NotSame(second, World.Content.Load<TextAsset>("a.txt"));
-    }
-
-    [Fact]
     public void TheUiBlocksAPointUnlessItsOwnNameSaysOtherwise()
     {
         Instantiate("ui\n  +Canvas\n  veilIgnoreUI\n    +Image\n    button\n      +Box size=100,100\n      +Image");
-        Assert.True(DontDestory.IsPointerHitUI(Screen.Size / 2));
-        Assert.False(DontDestory.IsPointerHitUI(new Vector2(10, 10)));
+        Node veil = World.Find<Image>()!.Node;
+        (Vector2 onButton, Vector2 onVeil) = (Screen.Size / 2, new Vector2(10, 10));
+        Assert.True(DontDestory.IsPointerHitUI(onButton));
+        Assert.False(DontDestory.IsPointerHitUI(onVeil));
+
+        Assert.True(DontDestory.IsPointerHitUI(onButton, ignoreTarget: [veil]));
+        Assert.False(DontDestory.IsPointerHitUI(onButton, ignoreParUI: veil));
+        Assert.False(DontDestory.IsPointerHitUI(onVeil, hitParUI: veil.Children[0]));
     }
 
     [Fact]

@@ -41,6 +41,17 @@ public sealed class LanguageTests : GameTest
     }
 
     [Fact]
+    public void AnyChineseFallsBackOnTheChineseTextOfAnItem()
+    {
+        var item = new LocalizationItem { values = { [SystemLanguage.Chinese] = "猫" }, defaultValue = "cat" };
+        Assert.Equal("cat", item.Get());
+
+        LocalizationConfig.Instance.ChangeLanguang("ChineseTraditional");
+        DontDestory.RefreshLanguage();
+        Assert.Equal("猫", item.Get());
+    }
+
+    [Fact]
     public void ASavedNameNeverChoosesAFileOfItsOwn()
     {
         File.WriteAllText(SavePath, """{ "data": { "lang": "../../secret" } }""");

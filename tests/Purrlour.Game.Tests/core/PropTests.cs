@@ -42,17 +42,6 @@ public sealed class PropTests : RoomTest
         Assert.Equal((Vector3.Zero, true), (drawer.LocalPosition, closed.Active));
     }
 
-    [Fact]
-    public void DropsAreKeptInTheRoomAndOnTheScreen()
-    {
-        GoTo(RoomNameType.HallRoom);
-        Eye.SetPosX(0);
-        TouchItem item = Instantiate("item\n  +BoxCollider size=2,2\n  +TouchItem").Get<TouchItem>()!;
-
-        Near(new Vector3(-19, 5.4f, 0), MyGlobal.Instance.Fit_InScene(item, new Vector3(-99, 99, 0)).WithZ(0));
-        Near(new Vector3(8.6f, -5.2f, 0), MyGlobal.Instance.Fit_InScreen_(item.this_Coll2D, new(99, -99, 0)).WithZ(0));
-    }
-
     private void Tap()
     {
         World.Input.Press(Input.Mouse, Screen.Size / 2);

@@ -128,6 +128,53 @@ public sealed class RoomSaveTests : RoomTest
     }
 
     [Fact]
+    public void ChildrenWithoutARecordOfTheirOwnKindKeepWorking()
+    {
+        const string lamp = """{ "$class": "MulSaveData", "lPos": [7, 0, 0] }""";
+        Initial("room-HallRoom", Record(Hall, 4201, "HallRoom", "RoomBaseSaveData", $"\"saveDatas\": [{lamp}]")
+            + Record(Shelf, 4201, "HallRoom/shelf"));
+        Boot();
+        GoTo(RoomNameType.HallRoom);
+
+        ExpectLog("强转 BasicSaveData <= MulSaveData");
+        Assert.Equal(new Vector3(7, 0, 0), Room.FindInChild<Probe>("lamp").endlocalPos);
+        Assert.Equal(Vector3.One, Room.FindInChild<OpenCloseShelf>("door").endlocalScale);
+        Assert.True(Room.FindInChild<OpenCloseShelf>("shelf").canUse);
+    }
+
+    [Fact]
+    public void AnEntityWhoseHookThrowsDoesNotHoldTheRoomUp()
+    {
+        Files["cat.prefab"] = "cat\n  +Clumsy";
+        Initial("common", Record(Cat, 3201, "cat") + Record(Crate, 3201, "crate"));
+        Boot();
+        GoTo(RoomNameType.HallRoom);
+
+        ExpectLog("tripped");
+        Assert.Equal("All Cycle Done", ((Probe)Live(Crate, 3201)).Hooks);
+    }
+
+    [Fact]
+    public void RecordsCanBeTakenAndTurnedBackIntoEntitiesAtOnce()
+    {
+        Boot();
+        IEntityBase first = Keep(Crate, Room), second = Keep(Crate, Room.FindInChild("Props"));
+        Keep(-Shelf, Room);
+        second.localPos = Vector3.One;
+        Spawner.MyDestory(first, isReal: true);
+        Spawner.GetRoomData_(out var room, out _);
+        Assert.Equal([Start, Crate], room.Keys);
+        ExpectLog("这个baseId不会存下来：-5004");
+
+        Spawner.MyDestory(second, isReal: true);
+        Spawner.CreatEntitys(Saves.CreCrEntity(new() { [Crate] = room[Crate] }));
+
+        Assert.Same(Live(Crate, 3202).Node, SaveCtrl.FindTran("5001-3201?Props/crate"));
+        Assert.Equal(Vector3.One, Live(Crate, 3202).localPos);
+        Assert.Equal([new Id(Crate, 3202)], Saves.idDic[Crate]);
+    }
+
+    [Fact]
     public void AQueuedEntityRespawnsWithItsParentsRoom()
     {
         string root = Record(Hall, 4201, "HallRoom", "RoomBaseSaveData");
@@ -172,4 +219,10 @@ public sealed class RoomSaveTests : RoomTest
     private static IEntityBase Keep(int baseId, Node parent) => Spawner.CreateObject(baseId, parent).entityBase!;
 
     private static IEntityBase Live(int baseId, int insId) => Spawner.GetUsingGoData(baseId, insId)!.entityBase!;
+
+    /// <summary>An entity with a fault in a hook.</summary>
+    public sealed class Clumsy : BasicEntity
+    {
+        public override void InitCycle() => throw new InvalidOperationException("tripped");
+    }
 }

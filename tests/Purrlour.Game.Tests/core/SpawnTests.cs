@@ -63,6 +63,41 @@ public sealed class SpawnTests : RoomTest
     }
 
     [Fact]
+    public void RecyclingAllOfAnIdPoolsNestedEntitiesApartUntilThePoolIsCleaned()
+    {
+        Probe outer = Spawn(), inner = Spawn(outer.Node), last = Spawn();
+        Spawner.MyDestoryAll(Crate);
+        Assert.Equal([outer, inner, last], Spawner.unusedCache[Crate].Select(goData => goData.entityBase));
+        Assert.Same(outer.Node.Parent, inner.Node.Parent);
+
+        Spawner.CleanPool();
+        Assert.True(outer.IsDestroyed && inner.IsDestroyed && last.IsDestroyed);
+    }
+
+    [Fact]
+    public void ACloneIsPosedInTheWorldWhateverItsParentsPose()
+    {
+        Files["crate.prefab"] = "crate at=9,9 turn=30\n  +Probe";
+        Probe clone = Spawn(Instantiate("parent at=1,0 turn=90"));
+
+        Near(Vector3.Zero, clone.pos);
+        Assert.Equal(30, clone.Node.Angles.Z, tolerance: 0.01f);
+        Assert.Equal((clone.localPos, clone.localAngle), (clone.endlocalPos, clone.endlocalAngle));
+    }
+
+    [Fact]
+    public void AnAddressIsLoadedOnceInTheBackgroundAndWhatIsCachedIsNotWaitedFor()
+    {
+        Dictionary<int, Template>? loaded = null;
+        Spawner.StartRoutine(Spawner.LoadObjAsync([Crate, -Crate, Start, Crate], all => loaded = all));
+        Assert.Single(Spawner.AsyncReqs);
+        TickUntil(() => loaded is not null);
+        Assert.Equal([-Crate, Start, Crate], loaded!.Keys.Order());
+
+        Assert.True(Spawner.StartRoutine(Spawner.LoadObjAsync([Crate, Start], _ => { })).IsDone);
+    }
+
+    [Fact]
     public void WhenTheNumbersRunOutTheOldestEntityMakesRoom()
     {
         List<Probe> all = [.. Enumerable.Range(0, 794).Select(_ => Spawn())];

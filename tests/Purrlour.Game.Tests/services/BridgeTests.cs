@@ -92,11 +92,38 @@ public sealed class BridgeTests : ServiceTest
     }
 
     [Fact]
+    public void AYesToTheUpdateHintOpensTheGamesOwnPage()
+    {
+        ZumiUtils.ShowUpdateHint();
+        Close(1);
+        Tick();
+
+        Assert.Contains("[Later, Update]", java.Calls[^1]);
+        Assert.Equal(["market://details?id=example.purrlour"], Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void AnotherStoreAppIsOpenedWithAnIntent()
+    {
+        DontDestory.OpenHuaweiMarket("example.other");
+
+        Assert.Equal(
+        [
+            "android.content.Intent.setAction(ACTION_VIEW)",
+            "android.net.Uri.parse(market://details?id=example.other)",
+            "android.content.Intent.setData(parse)",
+            "android.content.Intent.setPackage(example.market)",
+            "currentActivity.startActivity(android.content.Intent)",
+        ], java.Calls.Where(call => !call.StartsWith("release")));
+    }
+
+    [Fact]
     public void WithoutJavaOnlyLinksWork()
     {
         Java.Bridge = null;
 
         Assert.Throws<JavaException>(ZumiUtils.ShowLoading);
+        Assert.Throws<JavaException>(() => DontDestory.OpenHuaweiMarket("example.other"));
         Assert.Empty(World.Roots);
         MyAlert.Instance.ShowAlertDialog(["a", "b"]);
         ExpectLog("AlertView requires at least 3 strings");

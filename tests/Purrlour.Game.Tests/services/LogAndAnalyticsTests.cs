@@ -105,8 +105,10 @@ public sealed class LogAndAnalyticsTests : ServiceTest
         AdMobRewardedAds.Instance.ShowAds();
 
         Assert.Equal(["splash", "interstitial", "reward True"], calls);
-        ExpectLog("----出插屏");
-        ExpectLog("----出激励视频");
+        Assert.Equal(
+            ["----出插屏", "----出激励视频", "----出激励视频"],
+            Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message));
+        Logged.Clear();
     }
 
     private sealed class DeadService : IAnalyticsService

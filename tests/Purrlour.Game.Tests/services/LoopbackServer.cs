@@ -35,8 +35,8 @@ internal sealed class LoopbackServer : IDisposable
         return asked!;
     }
 
-    public string Answer(string path, string body, int status =
-        200) => Answer(path, Encoding.UTF8.GetBytes(body), status);
+    public string Answer(string path, string body, int status = 200) =>
+        Answer(path, Encoding.UTF8.GetBytes(body), status);
 
     public void Dispose()
     {

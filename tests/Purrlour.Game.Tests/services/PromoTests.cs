@@ -145,7 +145,7 @@ public sealed class PromoTests : ServiceTest
     }
 
     [Fact]
-    public void TheListFetchesOnlyWhatComesIntoView()
+    public void TheListFetchesOnlyWhatComesIntoViewAndOpensWhatIsTapped()
     {
         using LoopbackServer server = Serve();
         var list = OnCanvas("more use=/services/promo/moreApps.prefab").GetBelow<MorvaMoreAppsView>()!;
@@ -157,6 +157,11 @@ public sealed class PromoTests : ServiceTest
         list.sr.Progress = Vector2.Zero;
         Tick();
         Assert.Equal("1111000111", Requested());
+
+        var events = new List<string>();
+        MorvaPromoIconManager.Instance.AnalyticsListener = events.Add;
+        Tap(list.container.Children[^1]);
+        Assert.Equal(("MA9点击的次数", "link9"), (Assert.Single(events), Assert.Single(Platform.OpenedUrls)));
 
         string Requested() => string.Concat(MorvaPromoIconManager.Instance.GetMoreApps()
             .Select(app => (int)LocalFileManager.Instance.Get(app.iconUri).state));

@@ -80,7 +80,7 @@ public static class MyAddressables
             Held.Value[asset] = new Holding(InContent(path), Held.Value.GetValueOrDefault(asset).Count + 1);
             return asset;
         }
-        catch (ContentException e)
+        catch (Exception e) when (e is ContentException || Disk.IsFailure(e))
         {
             Log.Error(e.Message);
             return null;

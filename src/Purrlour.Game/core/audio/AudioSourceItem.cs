@@ -14,7 +14,7 @@ public sealed class AudioSourceItem : Component
     /// <summary>Called when the source becomes free.</summary>
     public Action? onCollect;
 
-    private Routine? playing;
+    private Routine? startSoundCoro, stopSoundsCoro;
 
     public AudioSource audioSource { get; private set; } = null!;
 
@@ -23,7 +23,8 @@ public sealed class AudioSourceItem : Component
         if (audioId <= 0)
             return;
 
-        playing?.Stop();
+        startSoundCoro?.Stop();
+        stopSoundsCoro?.Stop();
         onComplete = null;
         audioSource.Stop();
         (audioSource.Clip, audioSource.SpatialBlend) = (null, 0);
@@ -41,8 +42,14 @@ public sealed class AudioSourceItem : Component
 
     internal void Play(AudioClip clip, float delay, bool autoKill, bool loop)
     {
+        // Set now rather than at the start, so that switching sound off reaches a sound that is still waiting.
         (audioSource.Clip, audioSource.Loop, audioSource.Volume) = (clip, loop, AudioManager.soundVolume);
-        playing = StartRoutine(Playing(delay, autoKill));
+        startSoundCoro = this.ThisDelayCall(delay, () =>
+        {
+            audioSource.Play();
+            if (autoKill)
+                stopSoundsCoro = this.ThisDelayUntilCall(() => !audioSource.IsPlaying, Finish);
+        });
     }
 
     internal void PlaceAt(float x)
@@ -60,17 +67,8 @@ public sealed class AudioSourceItem : Component
 
     protected override void OnCreate() => audioSource = Node.Add<AudioSource>();
 
-    private IEnumerator<Wait> Playing(float delay, bool autoKill)
+    private void Finish()
     {
-        if (delay > 0)
-            yield return Wait.Seconds(delay);
-        audioSource.Play();
-        if (!autoKill)
-            yield break;
-
-        do
-            yield return Wait.NextFrame;
-        while (audioSource.IsPlaying);
         Guard.Run(onComplete);
         StopImmediately();
     }

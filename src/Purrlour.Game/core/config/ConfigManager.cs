@@ -44,8 +44,9 @@ public sealed class ConfigManager : MonoSingleton<ConfigManager>
         if (configTableDic_id.TryGetValue(id, out row))
             return true;
 
-        foreach (ConfigTableType table in Tables.Where(table => ConfigTableAttribute.Of(table)!.Contains(id)).Take(1))
-            GetConfigModels(table);
+        ConfigTableType holder = Tables.FirstOrDefault(table => ConfigTableAttribute.Of(table)!.Contains(id));
+        if (holder != ConfigTableType.none)
+            GetConfigModels(holder);
         if (configTableDic_id.TryGetValue(id, out row))
             return true;
 
@@ -80,11 +81,4 @@ public sealed class ConfigManager : MonoSingleton<ConfigManager>
         JsonContent.Read(loadPath, rowType.MakeArrayType()) is IConfigModel[] rows
             ? [.. rows]
             : throw new SourceLocation(loadPath, 0).Error("holds no table");
-}
-
-/// <summary>Reads a table of id rows without keeping it.</summary>
-public static class ConfigT
-{
-    public static List<ConfigModel> GetConfigDats<T>(string loadPath) where T : ConfigModel =>
-        [.. ConfigManager.GetConfigDats<T>(loadPath).Cast<ConfigModel>()];
 }

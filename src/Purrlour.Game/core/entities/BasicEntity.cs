@@ -1,25 +1,4 @@
 namespace Purrlour.Game;
 
-/// <summary>What single and composite entities share: a save entity, and hooks that do nothing.</summary>
-public abstract class EntityComponent : PosedComponent, IEntityBase
-{
-    private BaseSaveEntity? _saveEntity;
-
-    public virtual BaseSaveEntity saveEntity => SaveEntityOf(EEntityType.Basic);
-
-    public virtual void InitAll() { }
-
-    public virtual void InitCycle() { }
-
-    public virtual void Init_DoneData() { }
-
-    public virtual void OnCollect() { }
-
-    public virtual void OnDele() { }
-
-    /// <summary>This entity's one save entity, made of the given kind when it is first asked for.</summary>
-    protected BaseSaveEntity SaveEntityOf(EEntityType kind) => _saveEntity ??= SaveUtils.GetTypeEntity(kind, this);
-}
-
 /// <summary>The base of a single object made from a config id: a cat, a stage, a panel, a button, an effect.</summary>
 public class BasicEntity : EntityComponent;

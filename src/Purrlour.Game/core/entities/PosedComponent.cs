@@ -3,6 +3,8 @@ namespace Purrlour.Game;
 /// <summary>A component that offers its node's pose as an <see cref="ITransform"/>: entities and touch items.</summary>
 public abstract class PosedComponent : Component, ITransform
 {
+    private Vector3 _endLPos, _endLAngle, _endLScale;
+
     public Vector3 pos
     {
         get => Node.Position;
@@ -31,9 +33,9 @@ public abstract class PosedComponent : Component, ITransform
         set => Node.LocalScale = endlocalScale = value;
     }
 
-    public Vector3 endlocalPos { get; set; }
+    public Vector3 endlocalPos { get => _endLPos; set => _endLPos = value; }
 
-    public Vector3 endlocalAngle { get; set; }
+    public Vector3 endlocalAngle { get => _endLAngle; set => _endLAngle = value; }
 
-    public Vector3 endlocalScale { get; set; }
+    public Vector3 endlocalScale { get => _endLScale; set => _endLScale = value; }
 }

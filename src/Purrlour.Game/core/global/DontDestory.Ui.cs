@@ -5,6 +5,11 @@ public sealed partial class DontDestory
     // Asked on every tick of a drag, so the list is kept.
     private static readonly WorldLocal<List<Node>> uiHits = new(() => []);
 
+    public float HalfScreenWidth_World => SceneProperty.Instance.HalfScreenWidth_World;
+
+    /// <summary>The click of every button and touch that has no sound of its own.</summary>
+    public void PlayClickSound() => AudioManager.Instance.PlaySound(SoundType.skipBtn);
+
     /// <summary>Whether any UI lies at a screen point, other than nodes with "IgnoreUI" in their own name.</summary>
     public static bool IsPointerHitUI(Vector2 mousePosition) =>
         HitsAt(mousePosition).Exists(static hit => !hit.Name.Contains("IgnoreUI", StringComparison.Ordinal));

@@ -39,25 +39,33 @@ public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
 
     protected override void OnStart()
     {
-        EventManager.Instance.Register(EventID.SaveRoomData_Before, SaveRoomData_Before);
-        EventManager.Instance.Register(EventID.StartLoading, OnStartLoad);
-        foreach ((EventID id, Action<object?[]> handler) in Handlers())
-            EventManager.Instance.Register(id, handler);
-        this.ThisDelayFrameCall(1, () =>
-        {
-            Node listener = AudioManager.Instance.listenerCtrl.Node;
-            listener.SetParent(SceneProperty.Instance.MainCam.Node);
-            listener.LocalPosition = Vector3.Zero;
-            listener.SetPosZ(0);
-        });
+        EventManager bus = EventManager.Instance;
+        bus.Register(EventID.SaveRoomData_Before, SaveRoomData_Before);
+        bus.Register(EventID.StartLoading, OnStartLoad);
+        bus.Register(EventID.DoneLoading, OnLoadDone);
+        bus.Register(EventID.SetActiveRoom, OnSetActiveRoom);
+        bus.Register(EventID.OnCreatObj, OnCreatObj);
+        bus.Register(EventID.OnCollectObj, OnDeleObj);
+        this.ThisDelayFrameCall(1, MoveListenerToCamera);
     }
 
     protected override void OnDestroy()
     {
-        EventManager.Instance.UnRegister(EventID.SaveRoomData_Before, SaveRoomData_Before);
-        EventManager.Instance.UnRegister(EventID.StartLoading, OnStartLoad);
-        foreach ((EventID id, Action<object?[]> handler) in Handlers())
-            EventManager.Instance.UnRegister(id, handler);
+        EventManager bus = EventManager.Instance;
+        bus.UnRegister(EventID.SaveRoomData_Before, SaveRoomData_Before);
+        bus.UnRegister(EventID.StartLoading, OnStartLoad);
+        bus.UnRegister(EventID.DoneLoading, OnLoadDone);
+        bus.UnRegister(EventID.SetActiveRoom, OnSetActiveRoom);
+        bus.UnRegister(EventID.OnCreatObj, OnCreatObj);
+        bus.UnRegister(EventID.OnCollectObj, OnDeleObj);
+    }
+
+    private static void MoveListenerToCamera()
+    {
+        Node listener = AudioManager.Instance.listenerCtrl.Node;
+        listener.SetParent(SceneProperty.Instance.MainCam.Node);
+        listener.LocalPosition = Vector3.Zero;
+        listener.SetPosZ(0);
     }
 
     private static void SaveRoomData_Before() { }
@@ -67,21 +75,31 @@ public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
     private static void OnLoadDone(object?[] args)
     {
         var room = (RoomNameType)args[0]!;
+        if (ConfigManager.Instance.GetRoomProperty(room.ToString()) is { } property)
+            PlayRoomMusic(property.bgSoundType);
+        if (room == RoomNameType.SelectRoom)
+            CountEntry();
+    }
+
+    private static void PlayRoomMusic(SoundType music)
+    {
         AudioManager audio = AudioManager.Instance;
-        if (ConfigManager.Instance.GetRoomProperty(room.ToString()) is { bgSoundType: var music }
-            && (audio.musicAudioSource.Volume == 0 || (music != audio.nowMusicType && audio.HaveSoundType(music))))
+        bool isSilent = audio.musicAudioSource.Volume == 0;
+        if (isSilent || (music != audio.nowMusicType && audio.HaveSoundType(music)))
             audio.PlayMusic(music);
+    }
 
-        if (room != RoomNameType.SelectRoom)
-            return;
-
+    private static void CountEntry()
+    {
         SaveManager.MyDataInfo data = SaveManager.Instance.DataInfo;
-        ReviewOnce(data.getInAppReviewList, 0, isDue: ++data.GetInRoom > 1);
+        data.GetInRoom++;
+        ReviewOnce(data.getInAppReviewList, 0, isDue: data.GetInRoom > 1);
         ReviewOnce(data.getInAppReviewList, 1, isDue: data.openGameTimes > 1);
     }
 
     private static void ReviewOnce(List<bool> given, int occasion, bool isDue)
     {
+        // The list comes from the save file, which may have lost entries.
         while (given.Count <= occasion)
             given.Add(false);
         if (!isDue || given[occasion])
@@ -104,10 +122,4 @@ public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
         activeRoom_Tf = ((GoData)args[0]!).obj;
         (leftRange, rightDownRange) = (activeRoom_Tf?.Child("Left"), activeRoom_Tf?.Child("Right"));
     }
-
-    private (EventID, Action<object?[]>)[] Handlers() =>
-    [
-        (EventID.DoneLoading, OnLoadDone), (EventID.SetActiveRoom, OnSetActiveRoom),
-        (EventID.OnCreatObj, OnCreatObj), (EventID.OnCollectObj, OnDeleObj),
-    ];
 }

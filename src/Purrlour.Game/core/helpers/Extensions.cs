@@ -12,6 +12,8 @@ public static class Extensions
 
     public static bool isEmpty<T>([NotNullWhen(true)] this IEnumerable<T>? source) => source?.Any() == false;
 
+    public static bool isEmpty([NotNullWhen(true)] this IEnumerable? source) => isEmpty(source?.Cast<object?>());
+
     public static void ContainerClear<T>(this List<T>? list) where T : IDisposable?
     {
         list?.ForEach(item => item?.Dispose());

@@ -52,4 +52,8 @@ public static partial class MyExtension
     public static void SetLocalScaleZ(this ITransform tf, float z) => tf.localScale = tf.localScale with { Z = z };
 
     public static void SetLocalEulerAngleZ(this ITransform tf, float z) => tf.localAngle = tf.localAngle with { Z = z };
+
+    /// <summary>Takes the present pose as the end pose.</summary>
+    internal static void EndWhereItIs(this ITransform tf) =>
+        (tf.endlocalPos, tf.endlocalAngle, tf.endlocalScale) = (tf.localPos, tf.localAngle, tf.localScale);
 }

@@ -34,13 +34,16 @@ public static class MyHelper
     {
         hitPoint = new Vector3(float.MinValue);
         int above = 0;
-        foreach ((Vector2 a, Vector2 b) in Edges([.. polygonPoints.Select(p => new Vector2(p.Y, p.X))]))
+        // With x and y swapped, the vertical is a horizontal like those that the other tests use.
+        Vector2[] swapped = [.. polygonPoints.Select(p => new Vector2(p.Y, p.X))];
+        foreach ((Vector2 a, Vector2 b) in Edges(swapped))
         {
             if (!Spans(a, b, c.X))
                 continue;
 
             float height = CrossingX(a, b, c.X);
-            if ((a.X == b.X || c.Y >= height) && height > hitPoint.Y)
+            bool isLevel = a.X == b.X;
+            if ((isLevel || c.Y >= height) && height > hitPoint.Y)
                 hitPoint = c with { Y = height };
             if (c.Y <= height)
                 above++;

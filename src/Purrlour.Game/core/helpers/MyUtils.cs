@@ -15,7 +15,7 @@ public static class MyUtils
             {
                 type.GetMethod(methodName, BindingFlags.Public | BindingFlags.Static)?.Invoke(null, parameters);
             }
-            catch (Exception e) when (e is ApplicationException or SystemException)
+            catch (Exception)
             {
                 // One class that does not fit must not keep the call from the others.
             }

@@ -3,14 +3,15 @@ namespace Purrlour.Game;
 public sealed partial class DontDestory
 {
     private static readonly WorldLocal<SystemLanguage?> myLanguage = new();
+    private static readonly WorldLocal<bool?> iszh = new();
 
     /// <summary>The language that the game is shown in.</summary>
     public static SystemLanguage MyLanguage => myLanguage.Value ??= ChosenLanguage();
 
-    public static bool Iszh =>
+    public static bool Iszh => iszh.Value ??=
         MyLanguage is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
 
-    public static void RefreshLanguage() => myLanguage.Value = ChosenLanguage();
+    public static void RefreshLanguage() => (myLanguage.Value, iszh.Value) = (ChosenLanguage(), null);
 
     private static SystemLanguage ChosenLanguage()
     {

@@ -8,7 +8,9 @@ public sealed class OpenCloseShelfSaveEntity(EEntityType type, IEntityBase entit
 public sealed class OpenCloseShelfSaveData : BasicSaveData
 {
     public bool isOpened;
-    public bool canUse;
+
+    // A record that never had the flag must not lock its shelf for good.
+    public bool canUse = true;
 
     public override void GenerateSaveDataFromEntity(ISaveEntity saveEntity)
     {

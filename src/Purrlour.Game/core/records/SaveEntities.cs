@@ -47,12 +47,7 @@ public class BaseSaveEntity(EEntityType type, IEntityBase entityBase) : AbsSaveE
 
     public void SetId(int? baseId = null, int? insId = null) => _id = _id.With(baseId, insId);
 
-    public override void Init_FirstRun()
-    {
-        entityBase.endlocalPos = entityBase.localPos;
-        entityBase.endlocalAngle = entityBase.localAngle;
-        entityBase.endlocalScale = entityBase.localScale;
-    }
+    public override void Init_FirstRun() => entityBase.EndWhereItIs();
 
     /// <summary>Whether the entity is saved under "common" rather than with the active room.</summary>
     public virtual bool IsCommonData() =>

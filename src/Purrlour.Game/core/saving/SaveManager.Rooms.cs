@@ -58,7 +58,7 @@ public sealed partial class SaveManager
 
         statesType = StatesType.saving;
         SpawnManager.Instance.GetRoomData(out var room, out var common);
-        RecordMap roomRecords = Record(room), commonRecords = Record(common);
+        RecordMap roomRecords = RecordAndRegister(room), commonRecords = RecordAndRegister(common);
         // Until the common entities have been created there are none, and their saved records must stay.
         if (commonRecords.Count > 0)
             file.Set(commonDataKey, commonRecords);
@@ -77,7 +77,7 @@ public sealed partial class SaveManager
         onSaveFin?.Invoke();
     }
 
-    private RecordMap Record(Dictionary<int, List<GoData>> live)
+    private RecordMap RecordAndRegister(Dictionary<int, List<GoData>> live)
     {
         RecordMap records = [];
         foreach (GoData goData in live.Flatten())
@@ -95,7 +95,7 @@ public sealed partial class SaveManager
     {
         statesType = StatesType.reading;
         isReadedCommonData |= isReadAllData;
-        RecordMap common = GetSavedData(commonDataKey), records = GetRootedData(room);
+        RecordMap common = GetSavedData(commonDataKey), records = GetSoundRoomData(room);
         List<CrEntity> entities = [.. isReadAllData ? CreCrEntity(common) : [], .. CreCrEntity(records)];
         if (file.Contains(reDataKey))
             entities.AddRange(CreCrEntity(SpawnManager.Instance.GetCanReData(records, common)));
@@ -121,22 +121,13 @@ public sealed partial class SaveManager
     }
 
     /// <summary>A room's saved records, or its initial ones when the saved would not yield the room's root.</summary>
-    private RecordMap GetRootedData(RoomNameType room)
+    private RecordMap GetSoundRoomData(RoomNameType room)
     {
         RecordMap saved = GetSavedData(KeyOf(room)), initial = GetInitData(KeyOf(room)) ?? [];
-        if (Roots(initial) is not [_] roots || Roots(saved).SequenceEqual(roots))
+        if (RoomRoot.In(initial, room) is not { } root || RoomRoot.In(saved, room) == root)
             return saved;
 
         Log.Warning($"The saved {room} has no sound root, so it is read from its initial data");
         return initial;
-
-        // No room moves, so a root that is saved in another pose is damage, and would be out of sight for good.
-        List<(int, Vector3, Vector3, Vector3, int)> Roots(RecordMap map) =>
-        [
-            .. from entity in CreCrEntity(map)
-               let record = entity.saveData as PosedSaveData
-               where record?.parPath == room.ToString()
-               select (entity.baseId, record.lPos, record.lEulerAngle, record.lScale, record.order),
-        ];
     }
 }

@@ -67,14 +67,15 @@ public sealed partial class SaveManager : MonoSingleton<SaveManager>
     public void RemoveId(Id id) => idDic.RemoveFrom(id.baseId, id);
 
     /// <summary>The records saved under a key, else its initial ones.</summary>
-    public RecordMap GetSavedData(string dataKey) => Keyed(file.Read<RecordMap>(dataKey)) ?? GetInitData(dataKey) ?? [];
+    public RecordMap GetSavedData(string dataKey) =>
+        WithIdsFromKeys(file.Read<RecordMap>(dataKey)) ?? GetInitData(dataKey) ?? [];
 
     /// <summary>The records that the content ships for a key, if any.</summary>
     public RecordMap? GetInitData(string dataKey)
     {
         string address = $"general/initData/{dataKey}.json";
         string text = MyAddressables.ReadText(address) ?? "";
-        return Keyed(SaveText.Read<RecordMap>(text, "init" + dataKey, SaveUtils.Format, address));
+        return WithIdsFromKeys(SaveText.Read<RecordMap>(text, "init" + dataKey, SaveUtils.Format, address));
     }
 
     public List<RecordMap> GetAllInitData() => [.. EntityKeys.Select(key => GetInitData(key) ?? [])];
@@ -94,7 +95,7 @@ public sealed partial class SaveManager : MonoSingleton<SaveManager>
     private static string KeyOf(RoomNameType room) => roomDataKey + room;
 
     // The key chooses the template. A record that named another config id would make an entity nothing could end.
-    private static RecordMap? Keyed(RecordMap? map)
+    private static RecordMap? WithIdsFromKeys(RecordMap? map)
     {
         foreach ((int baseId, List<ISaveData> records) in map ?? [])
             records.ForEach(record => (record as IId)?.SetId(baseId));

@@ -58,6 +58,7 @@ public sealed partial class SpawnManager
         foreach (CrEntity entity in crEntities)
         {
             GoData goData = CreateObject(entity.baseId, MyGlobal.Instance.Node);
+            // It gives up the number it was just handed for the one in its record.
             SaveManager.Instance.RemoveId(goData.entityBase!.saveEntity.id);
             entity.Bind(goData);
         }

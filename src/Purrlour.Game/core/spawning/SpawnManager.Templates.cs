@@ -8,9 +8,9 @@ public sealed partial class SpawnManager
     /// <summary>The background loads that are under way, one for each address.</summary>
     public readonly List<DAsyncHandler> AsyncReqs = [];
 
-    public Template LoadAbSync(int baseId) =>
-        Cached(baseId) ?? Cache(baseId, LoadAb(baseId)) ?? throw new SourceLocation(AddressOf(baseId), 0)
-            .Error($"the template of {baseId} cannot be loaded");
+    /// <exception cref="ContentException">The template cannot be loaded.</exception>
+    public Template LoadAbSync(int baseId) => CachedOrLoaded(baseId)
+        ?? throw new SourceLocation(AddressOf(baseId), 0).Error($"the template of {baseId} cannot be loaded");
 
     public Template? LoadAb(int baseId) => MyAddressables.Load<Template>(AddressOf(baseId));
 
@@ -34,7 +34,7 @@ public sealed partial class SpawnManager
         Dictionary<int, Template> loaded = [];
         foreach (int baseId in WithRows(baseIds))
         {
-            if ((Cached(baseId) ?? Cache(baseId, LoadAb(baseId))) is { } template)
+            if (CachedOrLoaded(baseId) is { } template)
                 loaded[baseId] = template;
         }
 
@@ -84,8 +84,15 @@ public sealed partial class SpawnManager
 
     private Template? Cached(int baseId) => abGoCache.GetValueOrDefault(Id.Unsigned(baseId));
 
-    private Template? Cache(int baseId, Template? template) =>
-        template is null || abGoCache.TryAdd(Id.Unsigned(baseId), template) ? template : Cached(baseId);
+    private Template? CachedOrLoaded(int baseId) => Cached(baseId) ?? Cache(baseId, LoadAb(baseId));
+
+    /// <summary>Returns the template that is now cached: an earlier one stays.</summary>
+    private Template? Cache(int baseId, Template? template)
+    {
+        if (template is not null)
+            abGoCache.TryAdd(Id.Unsigned(baseId), template);
+        return Cached(baseId);
+    }
 
     private DAsyncHandler Request(int baseId, Action<Template?> onArrival)
     {

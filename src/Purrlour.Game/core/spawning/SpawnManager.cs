@@ -147,6 +147,7 @@ public sealed partial class SpawnManager : MonoSingleton<SpawnManager>
     {
         Node node = template.Instantiate(parent, active: false);
         node.Position = position;
+        // The template's own turn counts in the world, whatever the parent's. A root has it already, to the digit.
         if (rotation is not null || parent is not null)
             node.Rotation = rotation ?? node.LocalRotation;
         node.Show();
@@ -158,7 +159,7 @@ public sealed partial class SpawnManager : MonoSingleton<SpawnManager>
         }
 
         usingCache.AddTo(baseId, goData);
-        (root.localPos, root.localAngle, root.localScale) = (root.localPos, root.localAngle, root.localScale);
+        root.EndWhereItIs();
         foreach (IEntityBase entity in EntitiesIn(node))
             Guard.Run(entity.InitAll);
         return goData;

@@ -19,12 +19,3 @@ public interface IJavaObject : IDisposable
 
     void SetField(string name, object? value);
 }
-
-/// <summary>An object that Java sees as one of its interfaces. Java calls its methods on Java's own threads.</summary>
-public abstract class JavaProxy(string javaInterface)
-{
-    public string JavaInterface { get; } = javaInterface;
-}
-
-/// <summary>The Java side is missing, or has refused.</summary>
-public sealed class JavaException(string message) : Exception(message);

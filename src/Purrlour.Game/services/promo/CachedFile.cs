@@ -42,24 +42,7 @@ public sealed class CachedFile(string remote, string local) : LoadableItem
         }
     }
 
-    public override void DoLoad() => WebRequest.Download(remote, localFile, download =>
-    {
-        string? error = download.Error ?? (LoadPicture() ? null : "not an image");
-        if (error is not null)
-            Log.Error($"could not download file {remote} : {error}");
-        LoadedInternal();
-
-        if (error is null)
-        {
-            listeners.ForEach(listener => Guard.Run(listener, iconSpr!));
-            listeners.Clear();
-            LocalFileManager.Instance.Add(this);
-        }
-        else if (File.Exists(localFile))
-        {
-            File.Delete(localFile);
-        }
-    });
+    public override void DoLoad() => WebRequest.Download(remote, localFile, OnDownloaded);
 
     /// <summary>Becomes ready if the local file is a whole image.</summary>
     internal bool LoadPicture()
@@ -68,5 +51,22 @@ public sealed class CachedFile(string remote, string local) : LoadableItem
         if (iconSpr is not null)
             state = IconState.READY;
         return iconSpr is not null;
+    }
+
+    private void OnDownloaded(WebRequest download)
+    {
+        if (download.Error is not null || !LoadPicture())
+        {
+            Log.Error($"could not download file {remote} : {download.Error ?? "not an image"}");
+            LoadedInternal();
+            if (File.Exists(localFile))
+                File.Delete(localFile);
+            return;
+        }
+
+        LoadedInternal();
+        listeners.ForEach(listener => Guard.Run(listener, iconSpr!));
+        listeners.Clear();
+        LocalFileManager.Instance.Add(this);
     }
 }

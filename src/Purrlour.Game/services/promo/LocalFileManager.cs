@@ -6,6 +6,8 @@ public sealed class LocalFileManager
     public const string FILE = "promos/data.dat";
     public const string CACHE_DIR = "promos/icons/";
 
+    private const int DigestLength = 40;
+
     private static readonly WorldLocal<LocalFileManager> instance = new(() => new LocalFileManager());
 
     private readonly Dictionary<string, CachedFile> cachedFiles = [];
@@ -60,7 +62,7 @@ public sealed class LocalFileManager
         {
             string local = index.ReadString(), remote = index.ReadString();
             // Any name but a digest could lead out of the cache's folder.
-            if (local.Length != 40 || !local.All(char.IsAsciiHexDigit))
+            if (local.Length != DigestLength || !local.All(char.IsAsciiHexDigit))
                 continue;
 
             var entry = new CachedFile(remote, local);

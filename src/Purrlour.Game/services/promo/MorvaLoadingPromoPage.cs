@@ -50,7 +50,7 @@ public sealed class MorvaLoadingPromoPage : Component
     {
         public void SetData(PromoItemData data)
         {
-            dataSource = data;
+            Present(data);
             RequestIcon();
             Report("出现的次数");
         }

@@ -42,13 +42,17 @@ public sealed class MorvaMoreAppsView : Component
     {
         private const float LookAhead = 90;
 
-        private readonly Node ui;
+        private readonly Box rt;
 
-        public AppItem(Node ui, PromoItemData app) : base(ui, "M") => (this.ui, dataSource) = (ui, app);
+        public AppItem(Node ui, PromoItemData app) : base(ui, "M")
+        {
+            rt = ui.Get<Box>()!;
+            Present(app);
+        }
 
         public bool DoCheck(float viewHeight)
         {
-            float top = (ui.LocalPosition.Y + ui.Parent!.LocalPosition.Y) * Screen.PixelsPerUnit;
+            float top = (rt.Node.LocalPosition.Y + rt.Node.Parent!.LocalPosition.Y) * Screen.PixelsPerUnit;
             bool inView = top <= 0 && top + LookAhead > -viewHeight;
             if (inView)
                 RequestIcon();

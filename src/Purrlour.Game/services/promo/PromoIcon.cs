@@ -8,6 +8,8 @@ internal abstract class PromoIcon
 {
     private readonly Image icon;
     private readonly string pageLetter;
+    private PromoItemData dataSource = null!;
+    private CachedFile iconFile = null!;
 
     protected PromoIcon(Node ui, string pageLetter)
     {
@@ -22,8 +24,6 @@ internal abstract class PromoIcon
         };
     }
 
-    protected PromoItemData dataSource { get; set; } = null!;
-
     public static Node Copy(Node template, Node container)
     {
         Node copy = template.Clone(container);
@@ -33,15 +33,19 @@ internal abstract class PromoIcon
 
     protected void Report(string what) => MorvaPromoIconManager.Instance.LogEvent(pageLetter + dataSource.name + what);
 
-    protected void RequestIcon()
+    /// <summary>Stands for this app from now on, as yet without its icon.</summary>
+    protected void Present(PromoItemData app)
     {
+        (dataSource, iconFile) = (app, LocalFileManager.Instance.Get(app.iconUri));
         icon.Enabled = false;
-        PromoItemData wanted = dataSource;
-        LocalFileManager.Instance.Get(wanted.iconUri).GetIcon(picture =>
-        {
-            // A slow download must not put one app's icon on the link to the next.
-            if (icon.IsAlive() && wanted == dataSource)
-                (icon.Art, icon.Enabled) = (picture, true);
-        });
+    }
+
+    protected void RequestIcon() => iconFile.GetIcon(OnIconLoaded);
+
+    private void OnIconLoaded(Art picture)
+    {
+        // A slow download must not put one app's icon on the link to the next.
+        if (icon.IsAlive() && picture == iconFile.iconSpr)
+            (icon.Art, icon.Enabled) = (picture, true);
     }
 }

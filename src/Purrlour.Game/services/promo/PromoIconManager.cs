@@ -5,9 +5,3 @@ public sealed class PromoIconManager() : PromoManager<PromoIconManager>("/qvp/ge
 {
     protected override PromoBrandInfo[] BrandsOf(PromoLoadingData data) => [data.vv, data.zz];
 }
-
-/// <summary>The start-up of the second framework's icon cache.</summary>
-public static class VuvoFMKUtils
-{
-    public static void Init() => LocalFileManager.Instance.DoInit();
-}

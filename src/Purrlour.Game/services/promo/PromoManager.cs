@@ -14,9 +14,11 @@ public abstract class PromoManager<TSelf>(string path) where TSelf : PromoManage
     public PromoJsonData? jsonData;
     public PromoLoadingData? loadingData;
 
+    private bool ready;
+
     public static TSelf Instance => instance.Value;
 
-    public bool Ready { get; private set; }
+    public bool Ready => ready;
 
     public void DoInit()
     {
@@ -40,7 +42,7 @@ public abstract class PromoManager<TSelf>(string path) where TSelf : PromoManage
             ?? throw new InvalidDataException("The reply is empty.");
         reply.Parse();
         reply.loading.Parse(BrandsOf(reply.loading));
-        (jsonData, loadingData, Ready) = (reply, reply.loading, true);
+        (jsonData, loadingData, ready) = (reply, reply.loading, true);
         OnReady?.Invoke();
         Log.Info("成功获取到数据");
     }

@@ -8,6 +8,6 @@ public sealed class HighPraiseBtn : Component
         if (Node.Get<Button>() is { } button)
             button.Clicked += GetHighPraise.OpenHighPraise;
         else if (Node.Get<Collider>() is not null)
-            (Node.Get<MyCollButton>() ?? Node.Add<MyCollButton>()).OnMouseClick += GetHighPraise.OpenHighPraise;
+            Node.AddOrGetComponent<MyCollButton>().OnMouseClick += GetHighPraise.OpenHighPraise;
     }
 }

@@ -1,17 +1,5 @@
 namespace Purrlour.Game;
 
-/// <summary>Where achievements would be reported to a store. The game is in none, so nothing is kept.</summary>
-public sealed class AchievementManager : MonoSingleton<AchievementManager>
-{
-    public void StoreAchievement(Achievement achievement) { }
-}
-
-/// <summary>Where a store's review prompt would be requested.</summary>
-public sealed class InAppReview : MonoSingleton<InAppReview>
-{
-    public void Review() => Log.Info("InAppReview Success");
-}
-
 /// <summary>Whether a desktop store's client is running. None is ever started.</summary>
 public static class SteamManager
 {
