@@ -35,6 +35,17 @@ public sealed class AudioManagerTests : RoomTest
     }
 
     [Fact]
+    public void ASoundStoppedDuringItsDelayDoesNotRestartTheNextOnItsSource()
+    {
+        Audio.StopSound(Audio.PlaySound(Beep, 0.4f));
+        Tick(3);
+
+        bool ended = false;
+        Audio.PlaySound(Beep, () => ended = true);
+        Assert.Equal((30, 1), (TickUntil(() => ended), Audio.SourceItems.Count));
+    }
+
+    [Fact]
     public void StoppingASoundTwiceDoesNotFreeTheNextSoundsSource()
     {
         int first = Audio.PlaySound(Beep);

@@ -39,25 +39,21 @@ public sealed partial class MyGlobal : MonoSingleton<MyGlobal>
 
     protected override void OnStart()
     {
-        EventManager bus = EventManager.Instance;
-        bus.Register(EventID.SaveRoomData_Before, SaveRoomData_Before);
-        bus.Register(EventID.StartLoading, OnStartLoad);
-        bus.Register(EventID.DoneLoading, OnLoadDone);
-        bus.Register(EventID.SetActiveRoom, OnSetActiveRoom);
-        bus.Register(EventID.OnCreatObj, OnCreatObj);
-        bus.Register(EventID.OnCollectObj, OnDeleObj);
+        ForEachHandler(EventManager.Instance.Register, EventManager.Instance.Register);
         this.ThisDelayFrameCall(1, MoveListenerToCamera);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() =>
+        ForEachHandler(EventManager.Instance.UnRegister, EventManager.Instance.UnRegister);
+
+    private void ForEachHandler(Action<EventID, Action> plain, Action<EventID, Action<object?[]>> withArgs)
     {
-        EventManager bus = EventManager.Instance;
-        bus.UnRegister(EventID.SaveRoomData_Before, SaveRoomData_Before);
-        bus.UnRegister(EventID.StartLoading, OnStartLoad);
-        bus.UnRegister(EventID.DoneLoading, OnLoadDone);
-        bus.UnRegister(EventID.SetActiveRoom, OnSetActiveRoom);
-        bus.UnRegister(EventID.OnCreatObj, OnCreatObj);
-        bus.UnRegister(EventID.OnCollectObj, OnDeleObj);
+        plain(EventID.SaveRoomData_Before, SaveRoomData_Before);
+        plain(EventID.StartLoading, OnStartLoad);
+        withArgs(EventID.DoneLoading, OnLoadDone);
+        withArgs(EventID.SetActiveRoom, OnSetActiveRoom);
+        withArgs(EventID.OnCreatObj, OnCreatObj);
+        withArgs(EventID.OnCollectObj, OnDeleObj);
     }
 
     private static void MoveListenerToCamera()
