@@ -35,6 +35,10 @@ public sealed class MonkeyRun
 
     private void Play()
     {
+        // A stray tap may choose a cat that is not built yet.
+        foreach (CatInfo cat in CatInfo.All.Where(cat => Routes.Visits.All(built => built.Cat != cat.Type)))
+            player.Game.Tolerate($"没这个键{cat.ControllerId}");
+
         player.Game.Launch();
         mischief.Bursts = ShellBursts;
         player.PlayUntil("the hall", () => Wayfinding.IsInIdleHall(World), Wayfinding.ToHall);
@@ -102,7 +106,8 @@ public sealed class MonkeyRun
         player.Expect(Player.CanClick(World.Find<HallRoom>()!.BackButton.Node), "the UI to work");
 
         float before = Camera.Main!.Node.Position.X;
-        player.PanTo(before > 0 ? before - 8 : before + 8);
+        float middle = (MyGlobal.Instance.leftRange!.Position.X + MyGlobal.Instance.rightDownRange!.Position.X) / 2;
+        player.PanTo(before > middle ? before - 8 : before + 8);
         player.Expect(Math.Abs(Camera.Main!.Node.Position.X - before) > 1, "the hall to follow a drag");
     }
 }

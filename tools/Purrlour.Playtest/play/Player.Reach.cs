@@ -49,6 +49,8 @@ public sealed partial class Player
             Hand.StepTowards(Hand.Position + correction);
         }
 
+        if (tool is DragHand { isWorkFin: true })
+            progressedAt = Game.Ticks;
         Hand.Release();
     }
 

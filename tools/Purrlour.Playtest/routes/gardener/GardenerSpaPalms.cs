@@ -24,7 +24,7 @@ public static class GardenerSpaPalms
     private static void TapOnceStill(Player player, MyCollButton button)
     {
         player.WaitUntil("the button to hang still", () => !button.Node.IsTweening());
-        player.Tap(button.this_Coll2D);
+        player.TryTap(button.this_Coll2D);
     }
 
     private static Vector2? AimTwigTweezers(TweezerTwig tweezers) =>
