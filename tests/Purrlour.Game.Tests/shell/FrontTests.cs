@@ -1,0 +1,132 @@
+using Purrlour.Playtest;
+
+namespace Purrlour.Game.Tests;
+
+public sealed class FrontTests : ShellTest
+{
+    [Fact]
+    public void TheShellCanBePlayedFromEndToEnd() => Routes.Named("shell").Run();
+
+    [Theory]
+    [InlineData(0.3f, 3.7f)]
+    [InlineData(1, 1.2f)]
+    public void TheSplashCanBeSkippedOnceItHasFadedIn(float clickAt, float roomAt)
+    {
+        Player.Game.Launch();
+        List<(EventID Id, float At)> sent = [];
+        foreach (EventID id in (EventID[])[EventID.DoneLoading, EventID.CloseLoading])
+            EventManager.Instance.Register(id, () => sent.Add((id, Player.World.Clock.Time)));
+
+        Player.Wait(clickAt);
+        Player.Hand.Press();
+        Player.Hand.Release();
+        Player.Arrive<StartRoom>();
+
+        Assert.Equal([(EventID.DoneLoading, sent[0].At), (EventID.CloseLoading, sent[0].At)], sent);
+        Assert.Equal(roomAt, sent[0].At, 0.1f);
+        Assert.Equal((1, true), (Settings.openGameTimes, Player.World.Platform.IsFullScreen));
+    }
+
+    [Theory]
+    [InlineData("Chinese", "ch ch ch ch")]
+    [InlineData("ChineseTraditional", "ch ch_t ch_t ch_t")]
+    [InlineData("Japanese", "en en en en")]
+    public void TheTitleAndButtonsFollowTheLanguage(string lang, string variants)
+    {
+        Node room = Player.LaunchAfter().Node;
+        LocalizationConfig.Instance.ChangeLanguang(lang);
+
+        IEnumerable<Sprite> shown = ((string[])["titlePar", "playBtn", "lofiBtn", "exitBtn"])
+            .SelectMany(name => room.FindInChild(name).GetAllBelow<Sprite>());
+        Assert.Equal(variants, string.Join(' ', shown.Select(sprite => sprite.Node.Name)));
+    }
+
+    [Fact]
+    public void TheCatsSequenceEndsWithItsRoom()
+    {
+        StartRoom room = Player.LaunchAfter();
+        DontDestory.Instance.LoadScene(RoomNameType.HallRoom, inOrOut: true);
+        room.OpAnimClick();
+        Player.Arrive<HallRoom>();
+
+        Assert.DoesNotContain("taizhua", room.skAnim.Current()!.Name);
+    }
+
+    [Fact]
+    public void PanelsTheOpeningAndTheLoadingScreenSwallowThePointer()
+    {
+        StartRoom room = Player.LaunchAfter();
+        foreach (UIPanelEnum panel in Enum.GetValues<UIPanelEnum>().Except([UIPanelEnum.UI_GalleryPanel]))
+        {
+            GameUI.Instance.ShowUI(panel);
+            ExpectCovered();
+            GameUI.Instance.HideAllUI();
+        }
+
+        Gallery.Show(MiniGameType.GardenerCat);
+        ExpectCovered();
+        Gallery.ClosePanel();
+        Settings.watchedOPAnim = false;
+        room.PlayBtnClick();
+        ExpectCovered();
+        Player.Arrive<HallRoom>().CloseBtnClick();
+        ExpectCovered();
+
+        static void ExpectCovered() => Assert.All(
+            (Vector2[])[Vector2.One, Screen.Size / 2, Screen.Size - Vector2.One, new(100, 980), new(1820, 980)],
+            point => Assert.Null(Canvas.Raycast(point, [])[0].GetAbove<RoomBase>()));
+    }
+
+    [Fact]
+    public void TheOpeningStaysInViewOfAHallThatWasLeftFarAlong()
+    {
+        EnterHall();
+        Player.PanTo(20);
+        Player.GoBack();
+        Player.Arrive<StartRoom>();
+        Settings.watchedOPAnim = false;
+        Player.TapInRoom("playBtn");
+        Player.Wait(3);
+
+        Assert.InRange(Eye, 15, 25);
+        Assert.Equal(Eye, Player.WaitFor<OpAnim>().pos.X);
+        Assert.False(TouchFrame.Instance.allTouchCanUse || GameUI.Instance.eventSystem.Enabled);
+
+        Player.Game.Launch();
+        Assert.True(Settings.watchedOPAnim);
+    }
+
+    [Fact]
+    public void APanelIsPooledAndHiddenOnlyOnce()
+    {
+        Player.LaunchAfter();
+        GameUI ui = GameUI.Instance;
+        List<UIBase> hidden = [];
+        ui.onHideUI += hidden.Add;
+
+        ui.ShowUI(UIPanelEnum.UI_GalleryPanel);
+        ui.ShowUI(UIPanelEnum.UI_SettingPantl);
+        UIBase first = Assert.Single(ui.uiIns_List);
+        ui.ShowUI_DisallowMultiple(UIPanelEnum.UI_SettingPantl);
+        Assert.Same(first, Assert.Single(ui.uiIns_List));
+
+        ui.HideUI(first);
+        ui.HideUI(first);
+        Assert.Equal([first, first], hidden);
+        Assert.False(ui.IsUIShowed(UIPanelEnum.UI_SettingPantl));
+    }
+
+    [Fact]
+    public void TheLogoIntroPlaysOnlyWhenAskedAndEndsOnce()
+    {
+        Player.LaunchAfter();
+        ZumiverseAnim intro = ZumiverseAnim.Instance!;
+        Assert.False(intro.Node.Active);
+
+        int ends = 0;
+        intro.onAnimFin += () => ends++;
+        intro.PlayAnim();
+        Assert.InRange(SecondsUntil(() => !intro.Node.Active), 1, 10);
+        Assert.Equal(1, ends);
+    }
+}
