@@ -61,7 +61,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         if (ticks > 0)
-            Draw();
+            Window.Show(renderer);
         return true;
     }
 
@@ -72,17 +72,5 @@ public sealed class DesktopHost : IDisposable
         renderer.Dispose();
         platform.Dispose();
         Window.Dispose();
-    }
-
-    private void Draw()
-    {
-        // Not before the game's first tick, in which it chooses between a window and the full screen.
-        Window.Reveal();
-        if (!Window.IsInSight)
-            return;
-
-        Resolution size = Window.PixelSize;
-        renderer.Draw(Window.Surface.Begin(size), size.Width, size.Height);
-        Window.Surface.Present();
     }
 }

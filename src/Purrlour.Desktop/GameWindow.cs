@@ -11,8 +11,9 @@ public sealed unsafe class GameWindow : IDisposable
     private SDL_Window* window;
     private bool revealed;
 
+    /// <param name="waitsForDisplay">Off, a frame takes only as long as its work does, and may tear.</param>
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
-    public GameWindow()
+    public GameWindow(bool waitsForDisplay = true)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -25,6 +26,8 @@ public sealed unsafe class GameWindow : IDisposable
             throw new NoDisplayException("no window system answered");
 
         Surface = OpenWithGl() ?? OpenWithoutGl();
+        if (Surface.Device is not null)
+            SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
         SDL_SetWindowMinimumSize(window, 320, 180);
     }
 
@@ -56,12 +59,26 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_DisplayID Display => SDL_GetDisplayForWindow(window);
 
-    /// <summary>Puts the window on the screen, the first time it is called.</summary>
-    public void Reveal()
+    /// <summary>Draws a frame.</summary>
+    public void Show(Renderer renderer)
     {
+        // Not before the game's first tick, in which it chooses between a window and the full screen.
         if (!revealed)
             SDL_ShowWindow(window);
         revealed = true;
+        if (!IsInSight)
+            return;
+
+        Resolution size = PixelSize;
+        renderer.Draw(Surface.Begin(size), size.Width, size.Height);
+        Surface.Present();
+    }
+
+    /// <summary>Keeps the window answering while something other than a player plays in it.</summary>
+    public void DiscardEvents()
+    {
+        SDL_PumpEvents();
+        SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
     }
 
     public void SetMode(Resolution size, bool fullScreen)

@@ -36,7 +36,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
             return null;
         }
 
-        SDL_GL_SetSwapInterval(1);
         return new GlSurface(window, context, device);
     }
 

@@ -8,6 +8,7 @@ Verb[] verbs =
     new("monkey", Monkey.Usage, Monkey.Run),
     new("survive", Survive.Usage, Survive.Run),
     new(PulledPlug.SaverVerb, "FOLDER", PulledPlug.KeepSaving),
+    new("bench", Bench.Usage, Bench.Run),
 ];
 
 if (verbs.FirstOrDefault(candidate => candidate.Name == args.FirstOrDefault()) is not { } verb)

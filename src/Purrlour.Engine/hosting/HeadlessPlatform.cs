@@ -17,13 +17,20 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
 
     public Art? Cursor { get; private set; }
 
+    /// <summary>Lets a real window show the cursor as well.</summary>
+    public Action<Art?, Vector2>? ShowCursor { get; init; }
+
     public List<string> OpenedUrls { get; } = [];
 
     public bool QuitRequested { get; private set; }
 
     public void SetWindow(Resolution size, bool fullScreen) => (WindowSize, IsFullScreen) = (size, fullScreen);
 
-    public void SetCursor(Art? picture, Vector2 hotSpot) => Cursor = picture;
+    public void SetCursor(Art? picture, Vector2 hotSpot)
+    {
+        Cursor = picture;
+        ShowCursor?.Invoke(picture, hotSpot);
+    }
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 

@@ -19,6 +19,9 @@ public sealed partial class Player(Playthrough game)
 
     public List<Chapter> Chapters { get; } = [];
 
+    /// <summary>The name of the innermost chapter that is being played, if any is.</summary>
+    public string? Doing { get; private set; }
+
     public void Wait(float seconds)
     {
         for (int i = 0; i < seconds * Clock.TicksPerSecond; i++)
@@ -55,13 +58,14 @@ public sealed partial class Player(Playthrough game)
             Chapters.Add(new Chapter(name, Game.Ticks));
 
         Chapter chapter = Chapters[^1];
+        (string? outer, Doing) = (Doing, name);
         try
         {
             action();
         }
         finally
         {
-            chapter.End = Game.Ticks;
+            (chapter.End, Doing) = (Game.Ticks, outer);
         }
     }
 

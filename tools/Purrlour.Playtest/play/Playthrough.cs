@@ -33,9 +33,12 @@ public sealed class Playthrough : IDisposable
     /// <summary>Raised before a world is disposed.</summary>
     public event Action<World>? Closing;
 
+    public event Action? Ticking;
+
     public event Action? Ticked;
 
-    public ContentStore Content { get; init; } = SharedContent.Value;
+    /// <summary>What the next launch reads.</summary>
+    public ContentStore Content { get; set; } = SharedContent.Value;
 
     /// <summary>The least serious kind of log line that counts as trouble.</summary>
     public LogLevel FailsOn { get; init; } = LogLevel.Error;
@@ -65,6 +68,7 @@ public sealed class Playthrough : IDisposable
 
     public void Tick()
     {
+        Ticking?.Invoke();
         World.Tick();
         Ticks++;
         Ticked?.Invoke();

@@ -13,6 +13,9 @@ public static class Routes
 
     public static IReadOnlyList<Visit> Visits { get; } = [GardenerRoute.Visit];
 
+    /// <summary>The routes that between them show every scene once.</summary>
+    public static IEnumerable<Route> Sights => [Named("shell"), Named("gardener")];
+
     public static Route Named(string? name) =>
         All.FirstOrDefault(route => route.Name == name)
         ?? throw new UsageException($"The routes are: {string.Join(", ", All.Select(route => route.Name))}");

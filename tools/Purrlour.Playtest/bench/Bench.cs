@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Purrlour.Desktop;
+
+namespace Purrlour.Playtest;
+
+/// <summary>The <c>bench</c> verb: plays the routes in a real window and measures them. See docs/speed.md.</summary>
+public static class Bench
+{
+    public const string Usage = "[ROUTE...] [--only TEXT] [--hurry]";
+
+    private const double Megabyte = 1024 * 1024;
+
+    public static bool Run(Arguments arguments)
+    {
+        try
+        {
+            Console.WriteLine(JsonSerializer.Serialize(Measure(arguments)));
+            return true;
+        }
+        catch (Exception e) when (e is PlayFailure or NoDisplayException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return false;
+        }
+    }
+
+    private static Dictionary<string, double> Measure(Arguments arguments)
+    {
+        using var window = new BenchWindow();
+        using var reference = new ReferenceFrame(window.Window);
+        var frames = new FrameTable();
+        bool isWhole = arguments.Words.Count == 0 && !arguments.Has("only");
+        foreach (Route route in arguments.Words.Count > 0 ? arguments.Words.Select(Routes.Named) : Routes.Sights)
+        {
+            using Playthrough game = window.NewGame();
+            var player = new Player(game);
+            _ = new FrameTimer(player, window, reference, frames) { Only = arguments.List("only"), Hurries = arguments.Has("hurry") };
+            route.Play(player);
+        }
+
+        frames.Print();
+        var figures = new Dictionary<string, double>
+        {
+            ["worstSceneRatio"] = frames.WorstSceneRatio,
+            ["worstFrameRatio"] = frames.WorstFrameRatio,
+        };
+        if (isWhole)
+        {
+            (double growth, double idleBytes) = Visits.TenInARow(window);
+            figures["timesRealTime"] = Visits.TimesRealTime();
+            figures["idleBytesPerTick"] = idleBytes;
+            figures["peakMemoryMb"] = Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+            figures["memoryGrowth"] = growth;
+        }
+
+        return figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3));
+    }
+}
