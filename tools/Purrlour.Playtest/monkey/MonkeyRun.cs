@@ -5,7 +5,7 @@ namespace Purrlour.Playtest;
 /// <summary>One playthrough with a child's hands in the way. Everything in it follows from its seed.</summary>
 public sealed class MonkeyRun
 {
-    private const int ShellBursts = 12, VisitBursts = 150;
+    private const int ShellBursts = 40, VisitBursts = 150;
     private const int LongestRun = 3600 * Clock.TicksPerSecond;
     private const float LongestVisit = 360;
 
