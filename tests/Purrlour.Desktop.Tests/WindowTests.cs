@@ -51,6 +51,26 @@ public sealed class WindowTests
     }
 
     [LinuxFact]
+    public void ThePointerWorksOnAfterTheWindowChangesUnderADrag()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = new RunningGame(desktop, Fixture);
+        MoveToCorner(desktop, game);
+
+        desktop.Do($"mousemove 973 500 mousedown 1 mousemove 973 480 windowsize {game.Window} 960 940");
+        Eventually.Equal((Black, Green), () => (desktop.ColorAt(480, 199), desktop.ColorAt(480, 200)));
+        desktop.Do("key F11");
+        Eventually.Equal(Green, () => desktop.ColorAt(VirtualDesktop.Width - 5, VirtualDesktop.Height / 2));
+        desktop.Do("mouseup 1");
+
+        desktop.Do($"mousemove 217 167 {Click}");
+        Eventually.Equal(Red, () => desktop.ColorAt(217, 417));
+        (int code, string errors) = game.Close();
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("Exception", errors);
+    }
+
+    [LinuxFact]
     public void WithoutOpenGlOrAudioItPlaysAllTheSame()
     {
         using var desktop = new VirtualDesktop("-extension", "GLX");
