@@ -40,6 +40,10 @@ public class MyCollButton : BasicEntity
         if (!stayed || !canClick)
             return;
 
+        // While this finger rested here, another may have hidden the button or opened something over it.
+        if (!Node.ActiveInWorld || IsHitUI(mouseUpPos))
+            return;
+
         clickPos_W = mouseUpPos_W.WithZ(0);
         if (clickPlaySound)
             DontDestory.Instance.PlayClickSound();

@@ -98,6 +98,34 @@ public sealed class HallTests : ShellTest
         Assert.Equal(12, hall.camPosX);
     }
 
+    [Fact]
+    public void APanThatOutlastsTheOpeningDoesNotCarryTheCameraOutOfTheStartRoom()
+    {
+        Player.Game.Launch();
+        Player.SkipSplash();
+        MyGlobal.TargetCat = AstronomyCat;
+        Player.TapInRoom("playBtn");
+        Player.WaitUntil("the pan", () => Eye > 0);
+        Player.WaitUntil("the opening to allow input", () => GameUI.Instance.eventSystem.Enabled);
+        Player.WaitFor<HallRoom>().CloseBtnClick();
+        Player.Arrive<StartRoom>();
+
+        Assert.Equal(0, Eye);
+    }
+
+    [Fact]
+    public void AVisitBegunRightAfterAnotherKeepsTheHallHidden()
+    {
+        HallRoom hall = EnterHall();
+        CatCareBase first = Player.Visit(GardenerCat);
+        first.toShowLofi!();
+        first.onFin!();
+        hall.CreatCatCare(GardenerCat);
+        Player.Wait(4);
+
+        Assert.False(hall.baseTf.Active || MoveCam.Instance.canUse);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2.3f)]

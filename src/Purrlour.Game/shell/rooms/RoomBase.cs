@@ -63,7 +63,10 @@ public class RoomBase : MulEntity
                 : MyHelper.ClampLowFirst(camPosX, left + half, right - half);
         }
 
-        SceneProperty.Instance.MainCam.Node.SetPosXY(new Vector2(camPosX, MoveCam.Instance.GetYPosInLine(camPosX)));
+        // A pan or a glide that began in the last room would carry the camera out of this one.
+        Node cam = SceneProperty.Instance.MainCam.Node;
+        cam.KillTweens();
+        cam.SetPosXY(new Vector2(camPosX, MoveCam.Instance.GetYPosInLine(camPosX)));
     }
 
     /// <summary>Whether any room has an entity of this config id. One that waits to respawn is given up.</summary>
