@@ -41,6 +41,38 @@ public sealed class FrontTests : ShellTest
         Assert.Equal(variants, string.Join(' ', shown.Select(sprite => sprite.Node.Name)));
     }
 
+    [Theory]
+    [InlineData("../../en", "en")]
+    [InlineData("ChineseSimplified", "Chinese")]
+    public void AnUnknownLanguageInTheSaveGivesWayToTheNearest(string saved, string shown)
+    {
+        Player.LaunchAfter();
+        Settings.lang = saved;
+        SaveManager.Instance.SaveMyDataInfo();
+        Player.Game.Launch();
+        Player.SkipSplash();
+        GameUI.Instance.ShowUI(UIPanelEnum.UI_SetLangPanel);
+
+        UI_SetLangPanel panel = Player.WaitFor<UI_SetLangPanel>();
+        Assert.Equal(shown, Assert.Single(panel.langItems, item => item.img.Art == panel.seleSpr).langType);
+    }
+
+    [Fact]
+    public void TheSettingsCatCanBeTappedAgainAfterAClipThatWasInterrupted()
+    {
+        Player.LaunchAfter();
+        GameUI.Instance.ShowUI(UIPanelEnum.UI_SettingPantl);
+        UI_SettingPanel panel = Player.WaitFor<UI_SettingPanel>();
+        Button cat = panel.Node.FindInChild<Button>("catAnimBtn");
+        Player.Click(cat.Node);
+        Assert.False(cat.Interactable);
+
+        GameUI.Instance.HideUI(panel);
+        Player.Wait(5);
+        GameUI.Instance.ShowUI(UIPanelEnum.UI_SettingPantl);
+        Assert.InRange(SecondsUntil(() => cat.Interactable), 0, 5);
+    }
+
     [Fact]
     public void TheCatsSequenceEndsWithItsRoom()
     {
@@ -94,6 +126,21 @@ public sealed class FrontTests : ShellTest
 
         Player.Game.Launch();
         Assert.True(Settings.watchedOPAnim);
+    }
+
+    [Fact]
+    public void TheGiftOpeningAlsoLeadsToAHallThatAnswers()
+    {
+        Player.LaunchAfter();
+        Player.Game.Tolerate("moren");
+        Player.Game.Tolerate("声音不存在");
+        OpAnim opening = SpawnManager.Instance.CreateObject_Temp<OpAnim>(OpAnim.ConfigId);
+        opening.PlayPreAnim();
+        HallRoom hall = Player.Arrive<HallRoom>();
+
+        Assert.Equal((6, 0), (opening.opSoundList.Count, hall.pos.Y));
+        Player.GoBack();
+        Player.Arrive<StartRoom>();
     }
 
     [Fact]

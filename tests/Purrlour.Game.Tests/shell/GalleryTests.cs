@@ -62,7 +62,7 @@ public sealed class GalleryTests : ShellTest
 
         Player.Click(EntryOf(CoderCat).Node);
         Player.Arrive<HallRoom>();
-        Assert.Equal(Player.ButtonOf(CoderCat).this_Coll2D!.Bounds.Center.X, Eye, 0.01f);
+        Assert.Equal(Player.ButtonOf(CoderCat).this_Coll2D.Bounds.Center.X, Eye, 0.01f);
         Assert.True(GameUI.Instance.eventSystem.Enabled && !Gallery.Node.Active);
 
         static bool IsInColour(UI_GP_OpusItem entry) => !entry.Node.FindInChild<Image>("preImg").Greyscale;
@@ -82,6 +82,27 @@ public sealed class GalleryTests : ShellTest
         Gallery.ClosePanel();
         Gallery.Show();
         Assert.True(voice.Interactable);
+    }
+
+    [Fact]
+    public void TheRandomMeowComesOnceASecondEvenAcrossAClose()
+    {
+        Player.LaunchAfter();
+        Gallery.Show();
+        Assert.Equal([true, false], [Meows(), Meows()]);
+        Player.Wait(1.1f);
+        Assert.True(Meows());
+
+        Gallery.ClosePanel();
+        Gallery.Show();
+        Assert.True(Meows());
+
+        static bool Meows()
+        {
+            int before = AudioManager.GetAudioId();
+            Gallery.CatMiao();
+            return AudioManager.GetAudioId() > before + 1;
+        }
     }
 
     [Fact]

@@ -142,6 +142,32 @@ public sealed class HallTests : ShellTest
     }
 
     [Fact]
+    public void AButtonOutsideThePlayOrderIsLockedForGood()
+    {
+        EnterHall();
+        MiniGameBtn button = Player.ButtonOf(GardenerCat);
+        button.miniGameType = none;
+        button.RefreshUnlock();
+        Player.Tap(button.this_Coll2D);
+
+        Assert.True(button.isLocked);
+        Assert.False(Lobby.IsLoading || Player.WaitFor<HallRoom>().unlockHintPanel.Node.Active);
+    }
+
+    [Fact]
+    public void TheTestCircleAlternatesTheGardenerAndTheArtist()
+    {
+        HallRoom hall = EnterHall();
+        hall.StartRoutine(hall.Test_CircleCatCare());
+        foreach (int id in (int[])[5021, 5025, 5021])
+        {
+            CatCareBase cat = Player.WaitFor<CatCareBase>(patience: 1);
+            Assert.Equal(id, cat.saveEntity.id.baseId);
+            cat.Test_FinishGame();
+        }
+    }
+
+    [Fact]
     public void DwellIsReportedOnceEachAndNotCountedInTheGallery()
     {
         EnterHall();

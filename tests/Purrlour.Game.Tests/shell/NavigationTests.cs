@@ -42,6 +42,17 @@ public sealed class NavigationTests : RoomTest
     }
 
     [Fact]
+    public void EnteringAgainForgetsTheRoomsAfterTheSelectionRoom()
+    {
+        Navigator.sceneNameLayer.Push(RoomNameType.SelectRoom);
+        Navigator.sceneNameLayer.Push(RoomNameType.TreatGame);
+        Navigator.ReInRoom(RoomNameType.HallRoom, inOrOut: false);
+        Uncovered();
+
+        Assert.Equal(("HallRoom", RoomNameType.SelectRoom), (Room.Name, Assert.Single(Navigator.sceneNameLayer)));
+    }
+
+    [Fact]
     public void ARoomNarrowerThanTheScreenIsCentred()
     {
         Files["hall.prefab"] = "hall\n  +RoomBase\n  Left at=-2,0\n  Right at=8,0";

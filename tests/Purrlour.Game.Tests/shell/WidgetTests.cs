@@ -60,6 +60,14 @@ public sealed class WidgetTests : TouchTest
     }
 
     [Fact]
+    public void TheTimeLeftHasASignAndTheIntervalHasNone()
+    {
+        var now = new DateTime(2030, 1, 1);
+        DateTime past = now.AddSeconds(-90);
+        Assert.Equal((-90, 90), (TimeTool.GetLeftTime(past, now, out _), TimeTool.GetJianGeTime(past, now, out _)));
+    }
+
+    [Fact]
     public void TheMainSceneArrivesAfterAHundredFrames()
     {
         Files[AsyncLoading.SceneAddress] = "main\n  +SceneLoaded";

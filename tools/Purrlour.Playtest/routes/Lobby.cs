@@ -72,7 +72,7 @@ public static class Lobby
     /// <summary>Finds a cat in the hall and taps it.</summary>
     public static void TapCat(this Player player, MiniGameType cat)
     {
-        Collider body = player.ButtonOf(cat).this_Coll2D!;
+        Collider body = player.ButtonOf(cat).this_Coll2D;
         player.PanTo(body.Bounds.Center.X);
         player.Tap(body);
     }

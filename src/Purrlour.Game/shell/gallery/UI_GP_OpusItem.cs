@@ -11,6 +11,7 @@ public sealed class UI_GP_OpusItem : Component
 
     private UI_GalleryPanel galleryPanel = null!;
     private Image preImg = null!;
+    private Button btn = null!;
     private Label titleText = null!;
     private Routine? showGalleryCoro;
     private int audioId;
@@ -49,7 +50,8 @@ public sealed class UI_GP_OpusItem : Component
         galleryPanel = Node.GetAbove<UI_GalleryPanel>()!;
         preImg = Node.FindInChild<Image>("preImg");
         titleText = Node.FindInChild<Label>("titleText");
-        Node.Get<Button>()!.Clicked += OnClick;
+        btn = Node.Get<Button>()!;
+        btn.Clicked += OnClick;
     }
 
     private void OnClick()
@@ -84,8 +86,12 @@ public sealed class UI_GP_OpusItem : Component
             audioId = AudioManager.Instance.PlaySound(lofi_bonfireBurns, loop: true);
 
         if (miniGameType is GardenerCat)
+        {
             yield return Wait.For(PlayGarden(scene, skGra, isTransition));
-        else if (isTransition)
+            yield break;
+        }
+
+        if (isTransition)
             yield return Wait.For(MakeEntrance(skGra));
         skGra.Play(miniGameType is TravelerCat ? "moren2" : "moren", loop: true);
     }
@@ -118,19 +124,23 @@ public sealed class UI_GP_OpusItem : Component
     private IEnumerator<Wait> MakeEntrance(Skeleton skGra)
     {
         FadeIn(skGra, from: miniGameType is StarCat or CoderCat ? 0.5f : 0, seconds: 2);
-        yield return miniGameType switch
+        switch (miniGameType)
         {
-            ArtistCat => skGra.CutTo("chu"),
-            FisherCat => skGra.CutTo("zou"),
-            HostCat => skGra.CutTo("15_4"),
-            TravelerCat => skGra.CutTo("moren"),
-            _ => null,
-        };
-
-        if (miniGameType is HostCat)
-        {
-            yield return skGra.CutTo(
-                "15_5", (e47_pickFlower, 0.5f), (e47_pickFlower, 2), (e47_pickFlower, 3.33f), (e48_flowerInWater, 6));
+            case ArtistCat:
+                yield return skGra.CutTo("chu");
+                break;
+            case FisherCat:
+                yield return skGra.CutTo("zou");
+                break;
+            case TravelerCat:
+                yield return skGra.CutTo("moren");
+                break;
+            case HostCat:
+                yield return skGra.CutTo("15_4");
+                yield return skGra.CutTo(
+                    "15_5",
+                    (e47_pickFlower, 0.5f), (e47_pickFlower, 2), (e47_pickFlower, 3.33f), (e48_flowerInWater, 6));
+                break;
         }
     }
 

@@ -39,10 +39,11 @@ public sealed partial class UI_GalleryPanel
             MyFlurry.LogTime("lofi画廊的时长", times);
         }
 
-        float total = SaveManager.Instance.DataInfo.lofiTimes += World.Clock.RealTime - startStamp;
-        if (total >= 15 * 60)
+        SaveManager.MyDataInfo data = SaveManager.Instance.DataInfo;
+        data.lofiTimes += World.Clock.RealTime - startStamp;
+        if (data.lofiTimes >= 15 * 60)
             AchievementManager.Instance.StoreAchievement(Achievement.ACH_Lofi_15mins);
-        if (total >= 60 * 60)
+        if (data.lofiTimes >= 60 * 60)
             AchievementManager.Instance.StoreAchievement(Achievement.ACH_Lofi_60mins);
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class HallRoom
             return;
         }
 
-        // Two fingers can choose two cats in one frame.
+        // A visit that the loading screen refuses must not park the camera or open a timer.
         if (Loading.Instance.RefusesRequest())
             return;
 
@@ -52,12 +52,18 @@ public sealed partial class HallRoom
     /// <summary>Plays the gardener and the artist in turn, for ever.</summary>
     public IEnumerator<Wait> Test_CircleCatCare()
     {
-        for (bool gardener = true; ; gardener = !gardener)
+        while (true)
+        {
+            yield return PlayAlone(MiniGameType.GardenerCat);
+            yield return PlayAlone(MiniGameType.ArtistCat);
+        }
+
+        Wait PlayAlone(MiniGameType type)
         {
             bool finished = false;
-            int id = CatInfo.Of(gardener ? MiniGameType.GardenerCat : MiniGameType.ArtistCat)!.ControllerId;
-            SpawnManager.Instance.CreateObject_Temp<CatCareBase>(id, Node).onFin = () => finished = true;
-            yield return Wait.Until(() => finished);
+            var controller = SpawnManager.Instance.CreateObject_Temp<CatCareBase>(CatInfo.Of(type)!.ControllerId, Node);
+            controller.onFin = () => finished = true;
+            return Wait.Until(() => finished);
         }
     }
 
@@ -65,19 +71,23 @@ public sealed partial class HallRoom
     private static void Cover(Action? onStart = null, Action? onFinished = null) =>
         Loading.Instance.Load_ByProgress(() => 1, Loading.UsualSpeeds, onStart, onFinished, allowClose: () => true);
 
+    /// <summary>None when the cat has no row, no template, or a template that is no controller.</summary>
     private static CatCareBase? CreateController(CatInfo cat)
     {
         try
         {
             IEntityBase entity = SpawnManager.Instance.CreateObject_Temp(cat.ControllerId).entityBase!;
-            if (entity is not CatCareBase)
-                SpawnManager.Instance.MyDestory(entity, isReal: true);
-            return entity as CatCareBase;
+            if (entity is CatCareBase controller)
+                return controller;
+
+            SpawnManager.Instance.MyDestory(entity, isReal: true);
         }
         catch (Exception e) when (e is KeyNotFoundException or ContentException)
         {
-            return null;
+            // The spawner has logged what is missing.
         }
+
+        return null;
     }
 
     private void Spawn(CatInfo cat)

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Purrlour.Game;
 
 /// <summary>The side-scrolling room in which a cat is chosen. It runs one visit at a time.</summary>
@@ -6,7 +8,7 @@ public sealed partial class HallRoom : RoomBase
     private const float PanSpeed = 15;
 
     /// <summary>The order in which the cats become selectable.</summary>
-    public static readonly IReadOnlyList<MiniGameType> catUnlockSequence = [.. CatInfo.All.Select(cat => cat.Type)];
+    public static readonly ImmutableArray<MiniGameType> catUnlockSequence = [.. CatInfo.All.Select(cat => cat.Type)];
 
     private static readonly WorldLocal<bool> isFirstEnterHallRoom = new(() => true);
     private static readonly WorldLocal<List<MiniGameType>> clickedMiniGame = new(() => []);
@@ -29,7 +31,7 @@ public sealed partial class HallRoom : RoomBase
 
     public UnlockHintPanel unlockHintPanel { get; private set; } = null!;
 
-    public Box BackButton => canvas.Node.FindInChild<Box>("backBtn");
+    public Box BackButton { get; private set; } = null!;
 
     private static Node Cam => SceneProperty.Instance.MainCam.Node;
 
@@ -42,7 +44,8 @@ public sealed partial class HallRoom : RoomBase
         canvas.Camera = SceneProperty.Instance.MainCam;
         baseTf = Node.FindInChild("base");
         unlockHintPanel = canvas.Node.FindInChild<UnlockHintPanel>("unlockHintPanel");
-        canvas.Node.FindInChild<Button>("backBtn").Clicked += CloseBtnClick;
+        BackButton = canvas.Node.FindInChild<Box>("backBtn");
+        BackButton.Node.Get<Button>()!.Clicked += CloseBtnClick;
         EventManager.Instance.Register(EventID.CloseLoading, OnCloseLoading);
         EventManager.Instance.Register(EventID.SaveRoomData_Before, SaveRoomData_Before);
     }
@@ -69,7 +72,7 @@ public sealed partial class HallRoom : RoomBase
         MiniGameBtn? button = baseTf.GetAllBelow<MiniGameBtn>().Find(cat => cat.miniGameType == MyGlobal.TargetCat);
         float half = SceneProperty.Instance.HalfScreenWidth_World;
         float target = MyHelper.ClampLowFirst(
-            button?.this_Coll2D!.Bounds.Center.X ?? 0,
+            button?.this_Coll2D.Bounds.Center.X ?? 0,
             MyGlobal.Instance.leftRange!.Position.X + half,
             MyGlobal.Instance.rightDownRange!.Position.X - half);
 
@@ -113,7 +116,11 @@ public sealed partial class HallRoom : RoomBase
             return;
 
         eventTimes += DeltaTime;
-        if (eventTimes >= analyticsTimes[analyticsIdx] * 60)
-            MyFlurry.LogEvent($"选择页面停留超过{analyticsTimes[analyticsIdx++]}分钟的人数");
+        float minutes = analyticsTimes[analyticsIdx];
+        if (eventTimes < minutes * 60)
+            return;
+
+        MyFlurry.LogEvent($"选择页面停留超过{minutes}分钟的人数");
+        analyticsIdx++;
     }
 }

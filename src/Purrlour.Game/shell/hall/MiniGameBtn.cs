@@ -5,6 +5,7 @@ public sealed class MiniGameBtn : MyCollButton
 {
     public MiniGameType miniGameType;
 
+    private Skeleton? skAnim_locked, skAnim_unlocked;
     private Tween? scaleTween;
     private int enterAudioId;
 
@@ -24,14 +25,14 @@ public sealed class MiniGameBtn : MyCollButton
     /// <summary>A cat is open if it is the first, has been played, or follows one that has.</summary>
     public bool DecLocked()
     {
-        MiniGameType[] before = [.. HallRoom.catUnlockSequence.TakeWhile(cat => cat != miniGameType)];
-        return before is [.., var previous] && !CatInfo.IsPlayed(previous) && !CatInfo.IsPlayed(miniGameType);
+        int place = HallRoom.catUnlockSequence.IndexOf(miniGameType);
+        return place > 0 && !CatInfo.IsPlayed(miniGameType) && !CatInfo.IsPlayed(HallRoom.catUnlockSequence[place - 1]);
     }
 
     public void RefreshUnlock()
     {
-        Skeleton? skAnim_locked = Node.FindInChild<Skeleton>("skAnim_locked");
-        Skeleton? skAnim_unlocked = Node.FindInChild<Skeleton>("skAnim_unlocked");
+        skAnim_locked = Node.FindInChild<Skeleton>("skAnim_locked");
+        skAnim_unlocked = Node.FindInChild<Skeleton>("skAnim_unlocked");
         bool isStranger = !HallRoom.catUnlockSequence.Contains(miniGameType);
         isLocked = isStranger || DecLocked();
         if (isStranger)

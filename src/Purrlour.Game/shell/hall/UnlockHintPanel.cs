@@ -7,6 +7,8 @@ public sealed class UnlockHintPanel : Component
 
     private Box rectTransform = null!;
     private AlphaGroup canvasGroup = null!;
+    private Label text = null!;
+    private Button enterBtn = null!;
     private float showAnchPosY;
     private Routine? delayHide;
     private Action? onEnterClick;
@@ -47,10 +49,13 @@ public sealed class UnlockHintPanel : Component
 
     protected override void OnCreate()
     {
-        (rectTransform, canvasGroup) = (Node.Get<Box>()!, Node.Get<AlphaGroup>()!);
-        Node.FindInChild<Button>("test_enterBtn").Clicked += () => onEnterClick?.Invoke();
+        rectTransform = Node.Get<Box>()!;
+        canvasGroup = Node.Get<AlphaGroup>()!;
+        text = Node.FindInChild<Label>("Text");
+        enterBtn = Node.FindInChild<Button>("test_enterBtn");
+        enterBtn.Clicked += () => onEnterClick?.Invoke();
         showAnchPosY = rectTransform.Y;
-        Node.FindInChild<Label>("Text").SetTextEx(LocalizationKey.seleRoom_unlockHint);
+        text.SetTextEx(LocalizationKey.seleRoom_unlockHint);
         Node.Hide();
     }
 

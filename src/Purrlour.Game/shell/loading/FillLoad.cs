@@ -25,8 +25,10 @@ public sealed class FillLoad : BasicEntity
             return;
         }
 
-        bool special = showLoadTimes.Value++ % 2 == 0;
-        (defLoad.Active, specLoad.Active) = (!special, special);
+        bool special = showLoadTimes.Value % 2 == 0;
+        showLoadTimes.Value++;
+        specLoad.Active = special;
+        defLoad.Active = !special;
         if (!special)
             SpreadStars();
         else if (VuvoFMK.PromoIconManager.Instance.Ready)

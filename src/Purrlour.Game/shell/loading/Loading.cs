@@ -49,6 +49,7 @@ public sealed class Loading : BasicEntity
         CoroutineUtils.StartCoroutine_z(Run(dataLoad, loadPanel, FillImg!, HintRTf));
     }
 
+    /// <summary>True, with a line in the log, while the screen is busy with another request.</summary>
     internal bool RefusesRequest()
     {
         if (loadPanel is not null)

@@ -12,8 +12,11 @@ public sealed class LangItem
 
     public LangItem(Node tf, string langType)
     {
-        (this.tf, this.langType) = (tf, langType);
-        (btn, img, text) = (tf.Get<Button>()!, tf.Get<Image>()!, tf.FindInChild<Label>("text"));
+        this.tf = tf;
+        this.langType = langType;
+        btn = tf.Get<Button>()!;
+        img = tf.Get<Image>()!;
+        text = tf.FindInChild<Label>("text");
         btn.Clicked += () => onSwitchLang?.Invoke(langType);
     }
 }

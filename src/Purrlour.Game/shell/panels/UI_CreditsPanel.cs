@@ -7,19 +7,22 @@ public sealed class UI_CreditsPanel : UIBase
 
     private bool needBack2Start;
     private Node hook = null!;
+    private Button closeBtn = null!;
     private Box closebtnRt = null!;
 
     public override void InitAll()
     {
         base.InitAll();
-        closebtnRt = Wire("closeBtn", SoundType.backBtn, Close).Node.Get<Box>()!;
+        closeBtn = Wire("closeBtn", SoundType.backBtn, Close);
+        closebtnRt = closeBtn.Node.Get<Box>()!;
         hook = Node.Child("hook")!;
     }
 
     public override void Show(params object[] args)
     {
         base.Show(args);
-        hook.Active = needBack2Start = args.Length > 0;
+        needBack2Start = args.Length > 0;
+        hook.Active = needBack2Start;
         closebtnRt.Y = needBack2Start ? CloseAwayY : CloseY;
         if (needBack2Start)
             StartRoutine(Roll());

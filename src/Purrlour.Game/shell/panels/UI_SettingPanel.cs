@@ -7,9 +7,11 @@ public sealed class UI_SettingPanel : UIBase
     public Dropdown dropDown = null!;
 
     private OptionItem soundOption = null!, musicOption = null!, windowedOption = null!;
-    private Button catAnimBtn = null!;
+    private Button creditsBtn = null!, langBtn = null!, catAnimBtn = null!;
     private Label creditsText = null!, titleText = null!, langText = null!;
     private Skeleton catSkGra = null!;
+
+    public Button closeBtn { get; private set; } = null!;
 
     private static SaveManager.MyDataInfo Settings => SaveManager.Instance.DataInfo;
 
@@ -18,10 +20,12 @@ public sealed class UI_SettingPanel : UIBase
         base.InitAll();
         soundOption = Option("sound", Settings.isSound, SwitchSound);
         musicOption = Option("music", Settings.isMusic, SwitchMusic);
-        windowedOption = Option("windowed", Settings.isWindowed, on => DisplayMode.Apply(Settings.isWindowed = on));
-        Wire("closeBtn", SoundType.closeBtn, () => GameUI.Instance.HideUI(this));
-        langText = WayTo("langBtn", UIPanelEnum.UI_SetLangPanel);
-        creditsText = WayTo("creditsBtn", UIPanelEnum.UI_CreditsPanel);
+        windowedOption = Option("windowed", Settings.isWindowed, SwitchWindowed);
+        closeBtn = Wire("closeBtn", SoundType.closeBtn, () => GameUI.Instance.HideUI(this));
+        langBtn = WayTo("langBtn", UIPanelEnum.UI_SetLangPanel);
+        creditsBtn = WayTo("creditsBtn", UIPanelEnum.UI_CreditsPanel);
+        langText = langBtn.Node.GetBelow<Label>()!;
+        creditsText = creditsBtn.Node.GetBelow<Label>()!;
         titleText = Node.FindInChild<Label>("optionText");
         catSkGra = Node.FindInChild<Skeleton>("catSkGra");
         catAnimBtn = Node.FindInChild<Button>("catAnimBtn");
@@ -86,6 +90,12 @@ public sealed class UI_SettingPanel : UIBase
             MyFlurry.LogEvent("设置关音乐的次数");
     }
 
+    private static void SwitchWindowed(bool on)
+    {
+        Settings.isWindowed = on;
+        DisplayMode.Apply(on);
+    }
+
     private OptionItem Option(string name, bool isCheck, Action<bool> apply) => new(Node.FindInChild(name), isCheck)
     {
         onClick = on =>
@@ -96,7 +106,6 @@ public sealed class UI_SettingPanel : UIBase
         },
     };
 
-    /// <summary>Wires a button that opens another panel, and returns its label.</summary>
-    private Label WayTo(string name, UIPanelEnum panel) =>
-        Wire(name, SoundType.a13_3_miao3, () => GameUI.Instance.ShowUI(panel)).Node.GetBelow<Label>()!;
+    private Button WayTo(string name, UIPanelEnum panel) =>
+        Wire(name, SoundType.a13_3_miao3, () => GameUI.Instance.ShowUI(panel));
 }

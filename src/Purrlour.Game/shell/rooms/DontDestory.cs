@@ -18,7 +18,7 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
     /// <param name="inOrOut">True goes in, false goes out.</param>
     public void LoadScene(RoomNameType nextRoomName, bool inOrOut)
     {
-        if (Aim(nextRoomName, inOrOut))
+        if (TryAim(nextRoomName, inOrOut))
             ShowLoading();
     }
 
@@ -33,7 +33,7 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
     /// <summary>Changes rooms without saving: the room that is left waits, hidden, until the way out.</summary>
     public void LoadMiniGame(RoomNameType nextRoomName, bool inOrOut)
     {
-        if (!Aim(nextRoomName, inOrOut))
+        if (!TryAim(nextRoomName, inOrOut))
             return;
 
         Cover(() =>
@@ -58,7 +58,8 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
         AudioManager.Instance.ReleaseClip();
     }
 
-    private bool Aim(RoomNameType nextRoomName, bool inOrOut)
+    /// <summary>Chooses the next room and keeps the stack. False when a change is under way already.</summary>
+    private bool TryAim(RoomNameType nextRoomName, bool inOrOut)
     {
         // A change that the loading screen refuses must not redirect the one that is under way.
         if (Loading.Instance.RefusesRequest())
@@ -67,11 +68,19 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
         lastSceneName = MyGlobal.Instance.activeRoomType;
         nextSceneName = nextRoomName;
         if (inOrOut)
+        {
             sceneNameLayer.Push(lastSceneName);
-        else if (nextRoomName != RoomNameType.None)
-            sceneNameLayer.TryPop(out _);
+        }
+        else if (nextRoomName == RoomNameType.None)
+        {
+            nextSceneName = sceneNameLayer.Pop();
+            Log.Info(nextSceneName.ToString());
+        }
         else
-            Log.Info($"{nextSceneName = sceneNameLayer.Pop()}");
+        {
+            sceneNameLayer.TryPop(out _);
+        }
+
         return true;
     }
 

@@ -7,6 +7,8 @@ public sealed class OpAnim : BasicEntity
 {
     public const int ConfigId = 5003;
 
+    private const float SlideSeconds = 3;
+
     public readonly List<int> opSoundList = [];
     public int jumpAudioId;
 
@@ -48,7 +50,7 @@ public sealed class OpAnim : BasicEntity
         yield return Wait.NextFrame;
 
         bool arrived = false;
-        saves.ReadData(!saves.isReadedCommonData, isAsync: true, RoomNameType.HallRoom, () => arrived = true);
+        saves.ReadData(!saves.isReadedCommonData, isAsync: true, RoomNameType.HallRoom, AllowCreation);
         yield return Wait.Until(() => arrived);
         yield return Wait.NextFrame;
 
@@ -59,6 +61,13 @@ public sealed class OpAnim : BasicEntity
         yield return Wait.NextFrame;
 
         EventManager.Instance.Send(EventID.CloseLoading, RoomNameType.HallRoom);
+
+        // The reader asks once it has loaded the templates.
+        bool AllowCreation()
+        {
+            arrived = true;
+            return true;
+        }
     }
 
     // The hall is built behind the clips, and moves the camera to wherever it was left.
@@ -90,14 +99,15 @@ public sealed class OpAnim : BasicEntity
         yield return preSkAnim.CutTo("5", (op_flipSign, 0.83f), (op_signBuling, 1.9f), (op_catHappy, 7.93f));
 
         MyFlurry.LogEvent("看完片头动画的次数");
-        if (Hall is null)
-            yield return Wait.Until(() => Hall is not null);
+        while (Hall is null)
+            yield return Wait.NextFrame;
 
-        Node.TweenLocalY(-11 - Edge, 3, Ease.Linear);
-        Hall!.baseTf.Show();
+        float below = -11 - Edge;
+        Node.TweenLocalY(below, SlideSeconds, Ease.Linear);
+        Hall.baseTf.Show();
         Hall.BackButton.Node.Hide();
-        yield return Hall.Node.TweenLocalY(-11 - Edge, 3, Ease.Linear);
-        yield return Wait.For(HandOver(hall => hall.TweenLocalY(0, 3, Ease.Linear)));
+        yield return Hall.Node.TweenLocalY(below, SlideSeconds, Ease.Linear);
+        yield return Wait.For(HandOver(hall => hall.TweenLocalY(0, SlideSeconds, Ease.Linear)));
     }
 
     private IEnumerator<Wait> PlayPreAnim_IE()
@@ -109,7 +119,8 @@ public sealed class OpAnim : BasicEntity
             (op_giftJump, 0.33f), (op_catCurious, 0.8f), (op_giftJump, 3.7f),
             (op_walkToGift, 4.4f), (op_openGift, 7.13f), (op_catCheer, 9.5f),
         ];
-        opSoundList.AddRange(cues.Select(cue => AudioManager.Instance.PlaySound(cue.Sound, cue.Delay)));
+        foreach ((SoundType sound, float delay) in cues)
+            opSoundList.Add(AudioManager.Instance.PlaySound(sound, delay));
         yield return clip;
         yield return Node.TweenLocalY(-8 - Edge, 1.5f, Ease.Linear);
         yield return Wait.For(HandOver(hall => hall.TweenLocalY(-9 - Edge, 1.5f, Ease.Linear).From()));
@@ -122,6 +133,7 @@ public sealed class OpAnim : BasicEntity
         CoroutineUtils.StartCoroutine_z(LoadHallRoom(() => isLoadedFin = true, () => isAllowDoneLoading));
     }
 
+    /// <summary>Once the opening has slid away: announces the hall, raises it, and gives the input back.</summary>
     private IEnumerator<Wait> HandOver(Func<Node, Tween> raiseHall)
     {
         yield return Wait.Seconds(0.5f);

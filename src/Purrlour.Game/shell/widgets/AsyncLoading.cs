@@ -12,12 +12,14 @@ public sealed class AsyncLoading : Component
     public int nowFram;
     public int progress;
 
+    private LoadHandle<Template>? async;
+
     protected override void OnStart() => StartRoutine(Load());
 
-    private static IEnumerator<Wait> Load()
+    private IEnumerator<Wait> Load()
     {
         yield return Wait.NextFrame;
-        LoadHandle<Template> async = MyAddressables.LoadAsync<Template>(SceneAddress);
+        async = MyAddressables.LoadAsync<Template>(SceneAddress);
         yield return async;
         yield return Wait.Frames(100);
         async.Result?.Instantiate();

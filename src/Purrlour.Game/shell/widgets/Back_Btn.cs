@@ -37,8 +37,10 @@ public sealed class Back_Btn : BackScene
 
     protected override void OnStart()
     {
-        (backBtn, picture, events) = (Node.Get<Button>()!, Node.GetBelow<Image>()!.Box, EventManager.Instance);
+        backBtn = Node.Get<Button>()!;
+        picture = Node.GetBelow<Image>()!.Box;
         startAnchPosY = picture.Y;
+        events = EventManager.Instance;
         events.Register(EventID.StartLoading, OnStartLoadingScene);
         events.Register(EventID.DoneLoading, OnLoadSceneDone);
         backBtn.Clicked += DontDestory.Instance.PlayClickSound;

@@ -11,10 +11,16 @@ public static class TimeTool
         GetNowTime().AddDays(days).AddHours(hours).AddMinutes(minutes).AddSeconds(seconds);
 
     /// <summary>The seconds until a time; negative once it has passed.</summary>
-    public static double GetLeftTime(DateTime future, DateTime now, out TimeSpan span) =>
-        (span = future - now).TotalSeconds;
+    public static double GetLeftTime(DateTime future, DateTime now, out TimeSpan span)
+    {
+        span = future - now;
+        return span.TotalSeconds;
+    }
 
     /// <summary>The seconds between two times, whichever comes first.</summary>
-    public static double GetJianGeTime(DateTime future, DateTime now, out TimeSpan span) =>
-        (span = (future - now).Duration()).TotalSeconds;
+    public static double GetJianGeTime(DateTime future, DateTime now, out TimeSpan span)
+    {
+        span = (future - now).Duration();
+        return span.TotalSeconds;
+    }
 }
