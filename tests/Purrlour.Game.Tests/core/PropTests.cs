@@ -42,6 +42,20 @@ public sealed class PropTests : RoomTest
         Assert.Equal((Vector3.Zero, true), (drawer.LocalPosition, closed.Active));
     }
 
+    [Fact]
+    public void AClosedDrawerSlidesShutWhenItStartsAndOnlyThenLooksClosed()
+    {
+        Node chest = Instantiate(
+            $"chest\n  +OpenCloseDrawer closeStateLocalPos=0,1\n  Drawer\n    {Button}\n  Opened\n  Closed off");
+        Tick(6);
+        (Node drawer, Node closed) = (chest.FindInChild("Drawer"), chest.FindInChild("Closed"));
+        Assert.InRange(drawer.LocalPosition.Y, 0.2f, 0.8f);
+        Assert.False(closed.Active);
+
+        Pass(0.15f);
+        Assert.Equal((Vector3.UnitY, true, false), (drawer.LocalPosition, closed.Active, chest.Child("Opened")!.Active));
+    }
+
     private void Tap()
     {
         World.Input.Press(Input.Mouse, Screen.Size / 2);

@@ -86,6 +86,43 @@ public sealed class ClickTests : TouchTest
         Assert.Equal((false, 1), (sparks.IsEmitting, SoundsPlaying));
     }
 
+    [Theory]
+    [InlineData("+BoxCollider size=2,2")]
+    [InlineData("+BoxCollider size=2,2\n  +TouchItem touchDownSoundType=none")]
+    public void AFingerDownSparksAndSoundsOnItsItemOrElseItsButton(string kind)
+    {
+        Particles sparks = Start<Particles>(
+            $"lamp\n  {kind}\n  +Particles rate=9 loop\n  +DownPlayEffect par=@. soundType=miao6");
+        Assert.False(sparks.IsEmitting);
+
+        Press(0.5f, 0.5f);
+        Assert.Equal((true, 1), (sparks.IsEmitting, SoundsPlaying));
+    }
+
+    [Fact]
+    public void ATapPutsAnEffectFromThePoolAtItsPointOrElseWhereItLanded()
+    {
+        Files["spark.prefab"] = "spark\n  +Particles burst=1 life=9";
+        Start<ClickToCreateEffect>("""
+            scene
+              here at=-2,-1
+                +BoxCollider size=2,2
+                +ClickToCreateEffect effect=/spark.prefab
+              there at=2,1 turn=30
+                +BoxCollider size=2,2
+                +ClickToCreateEffect effect=/spark.prefab createPoint=@mark
+              mark at=4,3
+            """);
+        Tap(-2.5f, -0.5f);
+        Tap(2, 1);
+
+        Node[] sparks = [.. World.FindAll<Particles>().Select(particles => particles.Node).OrderBy(node => node.Position.X)];
+        Assert.Equal(2, sparks.Length);
+        Near(new Vector3(-2.5f, -0.5f, 0), sparks[0].Position);
+        Near(new Vector3(4, 3, 0), sparks[1].Position);
+        Assert.All(sparks, spark => Assert.Equal(Quaternion.Identity, spark.Rotation));
+    }
+
     [Fact]
     public void AShakeRunsItsCourseBeforeAnotherCanStart()
     {

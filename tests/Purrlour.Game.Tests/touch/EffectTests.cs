@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Purrlour.Game.Tests;
 
 public sealed class EffectTests : TouchTest
@@ -12,6 +14,73 @@ public sealed class EffectTests : TouchTest
             Assert.Equal(60, TickUntil(() => !effect.IsRunning));
             ExpectHeard("collected");
         }
+    }
+
+    [Theory]
+    [InlineData("+Effect delayTime=0", 5, true, false)]
+    [InlineData("+Effect delayTime=2 destroyType=destroy", 1.9f, true, false)]
+    [InlineData("+Effect delayTime=2 destroyType=destroy", 2.1f, false, true)]
+    public void AnEffectStaysUntilItsTimeAndThenGoesAsItIsTold(
+        string effect, float seconds, bool stays, bool destroyed)
+    {
+        Effect puff = Spawn<Effect>($"puff\n  {effect}");
+        Pass(seconds);
+        Assert.Equal((stays, destroyed), (puff.IsRunning, puff.IsDestroyed));
+    }
+
+    [Fact]
+    public void AWaterDropGivesUpItsRaisedOrderInThePool()
+    {
+        WaterDropEffect drop = Spawn<WaterDropEffect>("drop\n  +SortingGroup\n  +WaterDropEffect");
+        drop.sortingGroup.Order = 7;
+        Pass(1);
+        Assert.Equal((false, 0), (drop.IsRunning, drop.sortingGroup.Order));
+    }
+
+    [Fact]
+    public void OnlyLiveTargetsOfTheAskedKindsUnderTheDragAreFound()
+    {
+        Target Place(string name, float x, bool active = true)
+        {
+            Node node = new(name) { Position = new Vector3(x, 0, 5) };
+            node.Add<BoxCollider>();
+            node.Active = active;
+            var target = node.Add<Target>();
+            MyGlobal.AllDragHitTars.Add(target);
+            return target;
+        }
+
+        Target near = Place("near", 0), far = Place("far", 3);
+        Place("hidden", 0, active: false);
+        var dragged = new Node("dragged") { Position = new Vector3(0.8f, 0.5f, -6) }.Add<BoxCollider>();
+
+        Assert.Equal([near, near], HitSth.Instance.HitSthOnDrag(dragged, typeof(Target), typeof(IDragHitTar)));
+        Assert.Equal([far], HitSth.Instance.HitSthOnDrag(new Vector3(3.4f, -0.4f, 9), typeof(Target)));
+        Assert.Empty(HitSth.Instance.HitSthOnDrag(new Vector3(1.6f, 0, 0), typeof(Target)));
+    }
+
+    [Fact]
+    public void APictureOfTheScreenIsSavedBeforeTheFirstFrame()
+    {
+        Start<ScreenShotToPng>("shot\n  +ScreenShotToPng");
+
+        using SKBitmap picture = SKBitmap.Decode(Path.Combine(Platform.DataFolder, "Screenshot.png"));
+        Assert.Equal((Screen.Width, Screen.Height), (picture.Width, picture.Height));
+    }
+
+    [Fact]
+    public void ABlurFollowsItsSettingsAndEndsWithIt()
+    {
+        Camera camera = Cam.Get<Camera>()!;
+        BoxBlur blur = Cam.Add<BoxBlur>();
+        Tick();
+        float light = camera.Blur;
+        (blur.BlurRadius, blur.iteration) = (2, 3);
+        Tick();
+        Assert.True(light > 1 && camera.Blur > light, $"{light} then {camera.Blur}");
+
+        blur.Enabled = false;
+        Assert.Equal(0, camera.Blur);
     }
 
     [Fact]
@@ -82,6 +151,11 @@ public sealed class EffectTests : TouchTest
         Near(new(4, 0, 0), World.Find<Particles>()!.Live[0].Position.WithZ(0));
         Pass(1);
         Assert.Null(World.Find<ParMove>());
+    }
+
+    private sealed class Target : Component, IDragHitTar
+    {
+        public Collider this_Coll2D => Node.Get<Collider>()!;
     }
 
     private T Spawn<T>(string template) where T : IEntityBase
