@@ -54,6 +54,8 @@ public sealed class StoreTests : ServiceTest
         }
 
         Assert.Equal(["play/a", "play/c", "play/a"], Platform.OpenedUrls);
+        Assert.Equal(("play/c", null), (AppDetailsCtrl.Instance.GetNowPlatformLink("c"),
+            AppDetailsCtrl.Instance.GetNowPlatformLink("unlisted")));
     }
 
     [Theory]

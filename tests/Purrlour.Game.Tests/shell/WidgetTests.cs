@@ -22,6 +22,20 @@ public sealed class WidgetTests : TouchTest
         Assert.Equal((false, null), (countDown.IsCding, countDown.onCDFin));
     }
 
+    [Theory]
+    [InlineData(true, "3 2 1")]
+    [InlineData(false, "3 2 1 2 1")]
+    public void ARestartClearsTheCallbacksOnlyIfEveryStopDoes(bool defCleanEvent, string heard)
+    {
+        var countDown = new CountDown(defCleanEvent) { onCDFin = Note("fin") };
+        countDown.onSetTextValue = left => Heard.Add($"{left.Seconds}");
+        countDown.StartCD(TimeSpan.FromSeconds(3));
+        Pass(2.5f);
+        countDown.StartCD(TimeSpan.FromSeconds(2));
+        Pass(1.1f);
+        Assert.Equal(heard, string.Join(' ', Heard));
+    }
+
     [Fact]
     public void TheScreenStaysDarkUntilItMayGo()
     {
