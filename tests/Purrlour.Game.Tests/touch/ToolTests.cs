@@ -187,6 +187,36 @@ public sealed class ToolTests : TouchTest
         }
     }
 
+    [Fact]
+    public void AGroupFadesTheFirstVisualOfEachOfItsNodesTogether()
+    {
+        FadeAnim group = Start<FadeAnim>("""
+            group
+              +FadeAnim fadeTfs=[@cat @sign @rope @bare]
+              cat
+                +Skeleton rig=box.svg
+              sign
+                +Sprite alpha=.4
+                +Label
+              rope
+                +Line
+              bare
+            """);
+        Visual[] parts = [group.skAnimList[0], group.srList[0], group.lineRenders[0]];
+        Label untouched = group.Node.FindInChild<Label>("sign")!;
+        Assert.Equal((0, 0), (group.textList.Count, group.imgList.Count));
+
+        group.FadeTween(0, 1, 1);
+        Pass(0.5f);
+        Assert.All(parts, part => Assert.Equal(Tweens.DefaultEase.Apply(0.5f), part.Alpha, 0.02f));
+        Pass(0.6f);
+        Assert.All(parts, part => Assert.Equal(1, part.Alpha));
+
+        group.SetFade(0.3f);
+        Assert.All(parts, part => Assert.Equal(0.3f, part.Alpha));
+        Assert.Equal(1, untouched.Alpha);
+    }
+
     public sealed class HummingTool : ArmTool
     {
         public void Done() => Finish(stayTouchable: true);
