@@ -99,6 +99,33 @@ public sealed class ToolTests : TouchTest
     }
 
     [Theory]
+    [InlineData(DragHand.FlightSeconds, Ease.OutBack, Ease.InBack)]
+    [InlineData(1.2f, Ease.Linear, Ease.Linear)]
+    [InlineData(1, Tweens.DefaultEase, Ease.InQuad)]
+    public void AStepChoosesHowLongAndHowATripTakes(float seconds, Ease inward, Ease outward)
+    {
+        const float Below = -10 - 5.4f;
+        tool.Node.Hide();
+        CoroutineUtils.StartCoroutine_z(Trip());
+        Assert.Equal((true, Below), (tool.Node.Active, tool.pos.Y));
+        Pass(seconds / 2);
+        Assert.Equal(Below + (Home.Y - Below) * inward.Apply(0.5f), tool.pos.Y, 0.3f);
+        Pass(seconds / 2 + 0.2f);
+        Near(Home, tool.pos);
+
+        Pass(0.3f + seconds / 2);
+        Assert.Equal(Home.Y + (Below - Home.Y) * outward.Apply(0.5f), tool.pos.Y, 0.3f);
+        Pass(seconds / 2 + 0.1f);
+        Assert.Equal((false, Home), (tool.Node.Active, tool.localPos));
+
+        IEnumerator<Wait> Trip()
+        {
+            yield return Steps.FlyIn(tool, depth: 10, wait: seconds + 0.5f, seconds: seconds, ease: inward);
+            Steps.FlyOut(tool, depth: 10, seconds, outward);
+        }
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
@@ -158,6 +185,36 @@ public sealed class ToolTests : TouchTest
             yield return Steps.PlayScene(scene, "a", Note("sound"));
             yield return Steps.FadeAway(scene);
         }
+    }
+
+    [Fact]
+    public void AGroupFadesTheFirstVisualOfEachOfItsNodesTogether()
+    {
+        FadeAnim group = Start<FadeAnim>("""
+            group
+              +FadeAnim fadeTfs=[@cat @sign @rope @bare]
+              cat
+                +Skeleton rig=box.svg
+              sign
+                +Sprite alpha=.4
+                +Label
+              rope
+                +Line
+              bare
+            """);
+        Visual[] parts = [group.skAnimList[0], group.srList[0], group.lineRenders[0]];
+        Label untouched = group.Node.FindInChild<Label>("sign")!;
+        Assert.Equal((0, 0), (group.textList.Count, group.imgList.Count));
+
+        group.FadeTween(0, 1, 1);
+        Pass(0.5f);
+        Assert.All(parts, part => Assert.Equal(Tweens.DefaultEase.Apply(0.5f), part.Alpha, 0.02f));
+        Pass(0.6f);
+        Assert.All(parts, part => Assert.Equal(1, part.Alpha));
+
+        group.SetFade(0.3f);
+        Assert.All(parts, part => Assert.Equal(0.3f, part.Alpha));
+        Assert.Equal(1, untouched.Alpha);
     }
 
     public sealed class HummingTool : ArmTool

@@ -4,6 +4,9 @@ namespace Purrlour.Game;
 // late cannot undo what a step has decided meanwhile.
 public partial class DragHand
 {
+    /// <summary>How long a flight in or out takes unless a step says otherwise.</summary>
+    public const float FlightSeconds = 0.8f;
+
     private Tween? journey;
     private bool canBeCaught;
 
@@ -19,26 +22,27 @@ public partial class DragHand
         return journey = move;
     }
 
-    public Tween GoHome(float seconds = 0.5f) => Travel(Node.TweenLocalPosition(showLPos, seconds, Ease.InOutSine));
+    public Tween GoHome(float seconds = 0.5f, Ease ease = Ease.InOutSine) =>
+        Travel(Node.TweenLocalPosition(showLPos, seconds, ease));
 
     /// <summary>
     /// Shows it and brings it up from so far below the screen. If it is touchable, it can be caught on the way.
     /// </summary>
-    public Tween FlyIn(float depth, float delay = 0)
+    public Tween FlyIn(float depth, float delay = 0, float seconds = FlightSeconds, Ease ease = Ease.OutBack)
     {
         Node.Show();
         LetGo();
         Node.LocalPosition = showLPos with { Y = Steps.Below(depth) };
-        Tween flight = Travel(Node.TweenLocalY(showLPos.Y, 0.8f, Ease.OutBack).Delay(delay));
+        Tween flight = Travel(Node.TweenLocalY(showLPos.Y, seconds, ease).Delay(delay));
         canBeCaught = true;
         return flight;
     }
 
     /// <summary>Takes it down to so far below the screen, then hides it and puts it back home.</summary>
-    public Tween FlyOut(float depth)
+    public Tween FlyOut(float depth, float seconds = FlightSeconds, Ease ease = Ease.InBack)
     {
         LetGo();
-        return Travel(Node.TweenLocalY(Steps.Below(depth), 0.8f, Ease.InBack).OnComplete(() =>
+        return Travel(Node.TweenLocalY(Steps.Below(depth), seconds, ease).OnComplete(() =>
         {
             Node.Hide();
             Node.LocalPosition = showLPos;

@@ -12,9 +12,15 @@ public static class Steps
     public static float Below(float depth) => -depth - SceneProperty.Instance.HalfScreenHeight_World;
 
     /// <summary>Brings a tool in, untouchable until it is offered.</summary>
-    public static Wait FlyIn(DragHand tool, float depth, float delay = 0, float wait = 1)
+    public static Wait FlyIn(
+        DragHand tool,
+        float depth,
+        float delay = 0,
+        float wait = 1,
+        float seconds = DragHand.FlightSeconds,
+        Ease ease = Ease.OutBack)
     {
-        tool.FlyIn(depth, delay);
+        tool.FlyIn(depth, delay, seconds, ease);
         tool.SetCanTouch(false);
         return Wait.Seconds(wait);
     }
@@ -38,15 +44,17 @@ public static class Steps
     /// <summary>Also ends if a quick player has finished the work before the step came to wait for it.</summary>
     public static Wait WorkDone(DragHand tool) => tool.isWorkFin ? Wait.NextFrame : Raised(ref tool.onWorkFin);
 
-    public static Wait GoHome(DragHand tool, float seconds = 0.5f, float wait = 0.6f)
+    public static Wait GoHome(DragHand tool, float seconds = 0.5f, float wait = 0.6f, Ease ease = Ease.InOutSine)
     {
         tool.LetGo();
-        tool.GoHome(seconds);
+        tool.GoHome(seconds, ease);
         return Wait.Seconds(wait);
     }
 
     /// <inheritdoc cref="DragHand.FlyOut"/>
-    public static Tween FlyOut(DragHand tool, float depth) => tool.FlyOut(depth);
+    public static Tween FlyOut(
+        DragHand tool, float depth, float seconds = DragHand.FlightSeconds, Ease ease = Ease.InBack) =>
+        tool.FlyOut(depth, seconds, ease);
 
     /// <summary>Shows a story scene on its clip's first pose, and after a second plays the clip to its end.</summary>
     public static Wait PlayScene(Node scene, string clip = "moren", Action? onUnfreeze = null)
