@@ -85,6 +85,59 @@ public sealed class FrontTests : ShellTest
     }
 
     [Fact]
+    public void AfterTheCatsSequenceOnlyTheHandLeadsOn()
+    {
+        Node room = Player.LaunchAfter().Node;
+        Player.TapInRoom("opAnimBtn");
+        Node hand = room.FindInChild("catHandBtn");
+        Player.WaitUntil("the raised paw", () => hand.Active, patience: 10);
+
+        Assert.All(
+            (string[])["playBtn", "lofiBtn", "exitBtn"],
+            name => Assert.False(room.FindInChild<MyCollButton>(name).canClick));
+        Assert.False(room.FindInChild<Button>("settingBtn").Interactable);
+    }
+
+    [Fact]
+    public void TheOpeningAnnouncesTheHallAsItBeginsToRise()
+    {
+        Player.LaunchAfter();
+        Settings.watchedOPAnim = false;
+        List<(EventID Id, object? Room, long Tick, float HallY)> sent = [];
+        foreach (EventID id in (EventID[])[EventID.DoneLoading, EventID.CloseLoading])
+        {
+            EventManager.Instance.Register(id, args =>
+                sent.Add((id, args[0], Player.Game.Ticks, RoomBase.Instance!.Node.LocalPosition.Y)));
+        }
+
+        Player.TapInRoom("playBtn");
+        Player.Arrive<HallRoom>();
+
+        float below = -11 - SceneProperty.Instance.HalfScreenHeight_World;
+        Assert.Equal(
+            [
+                (EventID.DoneLoading, RoomNameType.HallRoom, sent[0].Tick),
+                (EventID.CloseLoading, RoomNameType.HallRoom, sent[0].Tick + 1),
+            ],
+            sent.Select(e => (e.Id, (RoomNameType)e.Room!, e.Tick)));
+        Assert.Equal(below, sent[0].HallY, 0.05f);
+    }
+
+    [Fact]
+    public void CreditsFromTheSettingsOnlyClose()
+    {
+        Player.LaunchAfter();
+        GameUI.Instance.ShowUI(UIPanelEnum.UI_CreditsPanel);
+        Node credits = Player.WaitFor<UI_CreditsPanel>().Node;
+        Assert.Equal((-52, false), (credits.FindInChild<Box>("closeBtn").Y, credits.Child("hook")!.Active));
+
+        Player.Close(credits);
+        Player.Wait(1);
+        Assert.False(Settings.CreditsShowed || Lobby.IsLoading);
+        Assert.IsType<StartRoom>(RoomBase.Instance);
+    }
+
+    [Fact]
     public void PanelsTheOpeningAndTheLoadingScreenSwallowThePointer()
     {
         StartRoom room = Player.LaunchAfter();

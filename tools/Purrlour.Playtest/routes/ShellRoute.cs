@@ -143,5 +143,9 @@ public static class ShellRoute
             player.PanTo(player.ButtonOf(cat).Node.Position.X);
             player.Look($"unlocked {cat}");
         }
+
+        // The second loading screen of a launch has the other look.
+        player.Do("the way out", player.GoBack);
+        player.Arrive<StartRoom>();
     }
 }
