@@ -13,6 +13,7 @@ internal sealed class Recipe : ISource
     {
         var settings = new Settings(line);
         Name = line.Head;
+        Location = line.Location;
         loop = settings.Positive("loop");
         level = settings.Number("level") ?? 0;
         room = settings.Number("room") ?? 0;
@@ -23,6 +24,8 @@ internal sealed class Recipe : ISource
     }
 
     public string Name { get; }
+
+    public SourceLocation Location { get; }
 
     public float? Seconds(Take take) => layers.Max(layer => layer.End(take));
 

@@ -16,7 +16,12 @@ public static class SoundCheck
 
     public static IEnumerable<string> Clips(ContentStore content, string address) =>
         ClipsAt(content, address).SelectMany(clip =>
-            Faults(clip.Render(), clip.Channels, clip.Loops).Select(fault => $"{clip.Name}: {fault}"));
+            Faults(clip.Render(), clip.Channels, clip.Loops).Select(fault => $"{Where(content, clip)}: {fault}"));
+
+    /// <summary>An effect is told by the line that begins its recipe, and a piece of music by its file.</summary>
+    private static string Where(ContentStore content, AudioClip clip) => clip.Name.Split('#') is [var file, var name]
+        ? $"{content.Load<SoundFile>(file).Where(name)?.ToString() ?? file}: {name}"
+        : clip.Name;
 
     public static IEnumerable<string> Faults(float[] samples, int channels, bool loops)
     {
