@@ -21,6 +21,8 @@ internal sealed class Recipe : ISource
         layers = [.. line.Children.Select(child => new Layer(child, book))];
         if (layers.Length == 0)
             throw line.Error($"'{Name}' has no layers");
+        if ((loop ?? Seconds(Take.Plain)) is > Signal.LongestSeconds or float.NaN)
+            throw line.Error($"'{Name}' lasts longer than {Signal.LongestSeconds} s");
     }
 
     public string Name { get; }
