@@ -27,8 +27,6 @@ internal static class LanguageCheck
             }
         }
 
-        // The line that holds a key, or the file alone when the key is not in it.
-        SourceLocation At(string key) => new(
-            address, 1 + Array.FindIndex(lines, line => line.TrimStart().StartsWith($"\"{key}\"", StringComparison.Ordinal)));
+        SourceLocation At(string key) => ContentCheck.LineOf(address, lines, key);
     }
 }
