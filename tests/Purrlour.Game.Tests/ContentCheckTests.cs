@@ -17,7 +17,9 @@ public sealed class ContentCheckTests
     [InlineData("a.clips", "clip c 1\n  b x 0:0", "a.clips:2: there is no bone 'b'")]
     [InlineData("b.svg", "<svg><text>hello</text></svg>", "b.svg:1: <text>")]
     [InlineData("skins/s.svg", "<svg><use id='a' href='#gone'/></svg>", "skins/s.svg:1: '#gone'")]
-    [InlineData("a.prefab", "a\n  b off\n    +Skeleton rig=a.svg clip=gone", "no clip 'gone'")]
+    [InlineData("a.prefab", "a\n  b off\n    +Skeleton rig=a.svg clip=gone", "a.prefab:3: a/b (Skeleton): a.svg has no clip 'gone'")]
+    [InlineData("a.prefab", "a\n  b use=c.prefab\n    +Skeleton clip=gone", "a.prefab:3: a/b (Skeleton): a.svg has no clip 'gone'")]
+    [InlineData("a.sound", "// quiet\nhum level=-90\n  tone 440 len=.5", "a.sound:2: hum: is silent")]
     [InlineData("a.prefab", "a\n  +Sprite art=a.svg#gone", "a.prefab:2: 'a.svg#gone'")]
     public void ItFindsWhatIsWrong(string address, string text, string? finding)
     {
@@ -25,6 +27,7 @@ public sealed class ContentCheckTests
         {
             ["a.svg"] = "<svg><g id='a'><path d='M-20-20h40v40h-40z'/></g></svg>",
             ["a.clips"] = "",
+            ["c.prefab"] = "c\n  +Skeleton rig=a.svg",
             [address] = text,
         };
         List<string> problems = ContentCheck.Problems(files);

@@ -13,10 +13,10 @@ public sealed class LanguageCheckTests
             .Order());
 
     [Theory]
-    [InlineData("\"playBtn\": \"Play\",", "", "'playBtn' has no text")]
-    [InlineData("\"Play\"", "\" \"", "'playBtn' has no text")]
-    [InlineData("\"Play\"", "\"Play\", \"PlayBtn\": \"Go\"", "'PlayBtn' is not a LocalizationKey")]
-    [InlineData("\"Play\"", "\"Play\U0010FFFD\"", "no font draws U+10FFFD")]
+    [InlineData("\"playBtn\": \"Play\",", "", "en-lang.json: 'playBtn' has no text")]
+    [InlineData("\"Play\"", "\" \"", "en-lang.json:10: 'playBtn' has no text")]
+    [InlineData("\"Play\",", "\"Play\",\n  \"PlayBtn\": \"Go\",", "en-lang.json:11: 'PlayBtn' is not a LocalizationKey")]
+    [InlineData("\"Play\"", "\"Play\U0010FFFD\"", "en-lang.json:10: 'playBtn' has U+10FFFD, which no font draws")]
     public void ItFindsWhatIsWrong(string sound, string broken, string finding)
     {
         var files = new MemoryContent { [English] = ContentFolder.Locate().Read(English)!.Replace(sound, broken) };

@@ -19,6 +19,31 @@ public sealed class SoundCheckTests
     }
 
     [Fact]
+    public void TellsTheLineOfEachBrokenEntry()
+    {
+        var files = new MemoryContent
+        {
+            ["a.sound"] = "beep\n  tone 440 len=.2",
+            ["general/soundsPath.json"] = """
+                {
+                  "soundsPathDic_common": {
+                    "skipBtn": "a.sound#beep",
+                    "backBtn": "a.sound#bop"
+                  },
+                  "soundsPathDic_en": {
+                    "skipBtn": "a.sound#beep"
+                  }
+                }
+                """,
+        };
+
+        Assert.Equal(
+            ["general/soundsPath.json:4: 'backBtn': a.sound: there is no recipe 'bop'",
+             "general/soundsPath.json:7: 'skipBtn' is both common and in a language"],
+            ContentCheck.Problems(files));
+    }
+
+    [Fact]
     public void FindsTheBrokenEntriesOfTheTable()
     {
         var files = new MemoryContent
@@ -33,8 +58,8 @@ public sealed class SoundCheckTests
 
         Assert.Collection(
             ContentCheck.Problems(files),
-            problem => Assert.Contains("no recipe 'bop'", problem),
             problem => Assert.Contains("'skipBtn' is both", problem),
-            problem => Assert.Contains("'skipButton' is not a SoundType", problem));
+            problem => Assert.Contains("'skipButton' is not a SoundType", problem),
+            problem => Assert.Contains("no recipe 'bop'", problem));
     }
 }

@@ -11,6 +11,9 @@ public abstract class Component : SceneObject
 
     public Node Node { get; private set; } = null!;
 
+    /// <summary>The template line that last set it up, so that a mistake found in play can be traced to its file.</summary>
+    public SourceLocation? Written { get; internal set; }
+
     public sealed override World World => Node.World;
 
     /// <summary>A disabled component gets no per-tick hooks, but its routines go on.</summary>

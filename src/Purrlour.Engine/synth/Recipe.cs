@@ -13,6 +13,7 @@ internal sealed class Recipe : ISource
     {
         var settings = new Settings(line);
         Name = line.Head;
+        Location = line.Location;
         loop = settings.Positive("loop");
         level = settings.Number("level") ?? 0;
         room = settings.Number("room") ?? 0;
@@ -20,9 +21,13 @@ internal sealed class Recipe : ISource
         layers = [.. line.Children.Select(child => new Layer(child, book))];
         if (layers.Length == 0)
             throw line.Error($"'{Name}' has no layers");
+        if ((loop ?? Seconds(Take.Plain)) is > Signal.LongestSeconds or float.NaN)
+            throw line.Error($"'{Name}' lasts longer than {Signal.LongestSeconds} s");
     }
 
     public string Name { get; }
+
+    public SourceLocation Location { get; }
 
     public float? Seconds(Take take) => layers.Max(layer => layer.End(take));
 

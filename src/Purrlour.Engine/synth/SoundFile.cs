@@ -9,6 +9,9 @@ public sealed class SoundFile : IAsset<SoundFile>
 
     internal IReadOnlyList<Recipe> Recipes { get; }
 
+    /// <summary>The line that begins a recipe; null when there is none of that name.</summary>
+    public SourceLocation? Where(string name) => Recipes.FirstOrDefault(recipe => recipe.Name == name)?.Location;
+
     public static SoundFile Read(ContentStore content, string address)
     {
         var book = new RecipeBook(content);

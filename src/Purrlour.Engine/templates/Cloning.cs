@@ -34,7 +34,11 @@ public static class Cloning
         };
         copies[source] = node;
         foreach (Component component in source.Components)
-            copies[component] = node.Add((Component)Activator.CreateInstance(component.GetType())!);
+        {
+            var copy = (Component)Activator.CreateInstance(component.GetType())!;
+            copy.Written = component.Written;
+            copies[component] = node.Add(copy);
+        }
         foreach (Node child in children)
             Build(child, node, child.Active, copies);
         return node;

@@ -15,6 +15,9 @@ internal sealed class ComponentPlan(Type type)
 
     public List<Setting> Settings { get; } = [];
 
+    /// <summary>The last line that named it, which is where a user's amendment sits.</summary>
+    public SourceLocation Location { get; set; }
+
     public List<(Member Member, ValueMaker Make)> Values { get; } = [];
 
     public bool IsInherited { get; set; }

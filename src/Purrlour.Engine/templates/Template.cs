@@ -63,7 +63,11 @@ public sealed class Template : IAsset<Template>
         foreach (ComponentPlan component in plan.Components)
         {
             if (keep?.Invoke(component.Type) != false)
-                made[component] = node.Add((Component)Activator.CreateInstance(component.Type)!);
+            {
+                var piece = (Component)Activator.CreateInstance(component.Type)!;
+                piece.Written = component.Location;
+                made[component] = node.Add(piece);
+            }
         }
 
         foreach (NodePlan child in plan.Children)

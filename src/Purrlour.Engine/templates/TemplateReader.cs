@@ -95,6 +95,7 @@ internal sealed partial class TemplateReader
         ComponentPlan? component = plan.Components.Find(other => other.Type == type && other.IsInherited);
         if (component is null)
             plan.Components.Add(component = new ComponentPlan(type));
+        component.Location = line.Location;
 
         foreach (Setting setting in SettingsOn(line, skip: 1)
             .Concat(line.Children.SelectMany(more => SettingsOn(more, skip: 0))))

@@ -108,11 +108,14 @@ public sealed class SynthTests
     [InlineData("b.sound#x", "x\n  voice 500 miaw", 2, "'w'")]
     [InlineData("b.sound#x", "x\n  noise\nx\n  noise", 3, "'x'")]
     [InlineData("b.sound#x", "use c.sound", 1, "c.sound")]
+    [InlineData("b.sound#x", "// a typo for .3\nx\n  noise len=3e9", 2, "longer than 600 s")]
+    [InlineData("b.sound#x", "x loop=1e30\n  noise", 1, "longer than 600 s")]
     [InlineData("b.music", Band + "section a\n  chords Cxyz\nform a", 5, "Cxyz")]
     [InlineData("b.music", Band + "section a\n  chords C\n  tune H4\nform a", 6, "H4")]
     [InlineData("b.music", Band + "section a\n  chords C | C | C\n  tune x | x\nform a", 6, "2 bars")]
     [InlineData("b.music", Band + "section a\n  chords C\n  bass 1\nform a", 6, "bass")]
     [InlineData("b.music", Band + "form b", 4, "'b'")]
+    [InlineData("b.music", "use a.sound\ntempo 7\nsection a\n  chords C | C | C | C\nform a a a a a a a a", 5, "600 s")]
     public void AMistakeIsBlamedOnItsLine(string address, string text, int line, string culprit)
     {
         string file = address.Split('#')[0];

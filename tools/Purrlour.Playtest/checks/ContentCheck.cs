@@ -52,6 +52,14 @@ public static class ContentCheck
         }
     }
 
+    /// <summary>The line of a JSON file on which a key is written, after a given line; the file alone if it is not.</summary>
+    internal static SourceLocation LineOf(string address, string[] lines, string key, int after = 0)
+    {
+        int found = Array.FindIndex(
+            lines, after, line => line.TrimStart().StartsWith($"\"{key}\"", StringComparison.Ordinal));
+        return new SourceLocation(address, found + 1);
+    }
+
     private static List<string> Findings(Func<IEnumerable<string>> inspect)
     {
         var findings = new List<string>();

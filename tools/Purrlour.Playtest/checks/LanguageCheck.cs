@@ -9,15 +9,24 @@ internal static class LanguageCheck
     public static IEnumerable<string> Inspect(ContentStore content, string address)
     {
         var texts = ContentCheck.ReadJson<Dictionary<string, string?>>(content, address);
+        string[] lines = content.ReadText(address).Split('\n');
         string[] keys = Enum.GetNames<LocalizationKey>();
         foreach (string key in keys.Where(key => string.IsNullOrWhiteSpace(texts.GetValueOrDefault(key))))
-            yield return $"{address}: '{key}' has no text";
+            yield return $"{At(key)}: '{key}' has no text";
 
         foreach (string key in texts.Keys.Except(keys))
-            yield return $"{address}: '{key}' is not a {nameof(LocalizationKey)}";
+            yield return $"{At(key)}: '{key}' is not a {nameof(LocalizationKey)}";
 
-        IReadOnlyList<Rune> missing = Fonts.Missing(string.Concat(texts.Values));
-        if (missing.Count > 0)
-            yield return $"{address}: no font draws {string.Join(' ', missing.Select(rune => $"U+{rune.Value:X4}"))}";
+        foreach ((string key, string? text) in texts)
+        {
+            IReadOnlyList<Rune> missing = Fonts.Missing(text ?? "");
+            if (missing.Count > 0)
+            {
+                string runes = string.Join(' ', missing.Select(rune => $"U+{rune.Value:X4}"));
+                yield return $"{At(key)}: '{key}' has {runes}, which no font draws";
+            }
+        }
+
+        SourceLocation At(string key) => ContentCheck.LineOf(address, lines, key);
     }
 }

@@ -16,7 +16,12 @@ public static class SoundCheck
 
     public static IEnumerable<string> Clips(ContentStore content, string address) =>
         ClipsAt(content, address).SelectMany(clip =>
-            Faults(clip.Render(), clip.Channels, clip.Loops).Select(fault => $"{clip.Name}: {fault}"));
+            Faults(clip.Render(), clip.Channels, clip.Loops).Select(fault => $"{Where(content, clip)}: {fault}"));
+
+    /// <summary>An effect is told by the line that begins its recipe, and a piece of music by its file.</summary>
+    private static string Where(ContentStore content, AudioClip clip) => clip.Name.Split('#') is [var file, var name]
+        ? $"{content.Load<SoundFile>(file).Where(name)?.ToString() ?? file}: {name}"
+        : clip.Name;
 
     public static IEnumerable<string> Faults(float[] samples, int channels, bool loops)
     {
@@ -35,17 +40,26 @@ public static class SoundCheck
     public static IEnumerable<string> Table(ContentStore content, string address)
     {
         SoundPathInfo table = ContentCheck.ReadJson<SoundPathInfo>(content, address);
-        var common = table.soundsPathDic_common;
-        var translated = table.soundsPathDic_zh.Concat(table.soundsPathDic_en).ToList();
-        foreach ((string name, _) in translated.Where(entry => common.ContainsKey(entry.Key)))
-            yield return $"{address}: '{name}' is both common and in a language";
-
-        foreach ((string name, string clip) in common.Concat(translated))
+        string[] lines = content.ReadText(address).Split('\n');
+        (string Section, Dictionary<string, string> Entries)[] sections =
+        [
+            (nameof(table.soundsPathDic_common), table.soundsPathDic_common),
+            (nameof(table.soundsPathDic_zh), table.soundsPathDic_zh),
+            (nameof(table.soundsPathDic_en), table.soundsPathDic_en),
+        ];
+        foreach ((string section, Dictionary<string, string> entries) in sections)
         {
-            if (!Enum.IsDefined(typeof(SoundType), name))
-                yield return $"{address}: '{name}' is not a {nameof(SoundType)}";
-            if (LoadProblem(content, clip) is { } problem)
-                yield return $"{address}: '{name}': {problem}";
+            int start = Math.Max(0, ContentCheck.LineOf(address, lines, section).Line);
+            foreach ((string name, string clip) in entries)
+            {
+                SourceLocation at = ContentCheck.LineOf(address, lines, name, start);
+                if (section != sections[0].Section && table.soundsPathDic_common.ContainsKey(name))
+                    yield return $"{at}: '{name}' is both common and in a language";
+                if (!Enum.IsDefined(typeof(SoundType), name))
+                    yield return $"{at}: '{name}' is not a {nameof(SoundType)}";
+                if (LoadProblem(content, clip) is { } problem)
+                    yield return $"{at}: '{name}': {problem}";
+            }
         }
     }
 

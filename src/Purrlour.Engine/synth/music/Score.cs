@@ -79,6 +79,9 @@ internal sealed class Score
 
             bars += length;
         }
+
+        if (time.Seconds(bars) > Signal.LongestSeconds)
+            throw line.Error($"the piece lasts longer than {Signal.LongestSeconds} s");
     }
 
     private Dictionary<string, Bars> Section(string name, OutlineLine from) =>

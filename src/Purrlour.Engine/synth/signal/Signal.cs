@@ -11,6 +11,9 @@ internal static class Signal
     /// <summary>Added to feedback paths, which would otherwise decay into denormal numbers and run slowly.</summary>
     public const float Whisper = 1e-15f;
 
+    /// <summary>Longer than any piece or effect is meant to be, and short enough to be held in memory.</summary>
+    public const float LongestSeconds = 600;
+
     private const int SineSteps = 2048;
 
     private static readonly float[] Sines =
