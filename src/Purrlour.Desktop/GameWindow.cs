@@ -15,6 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
     public GameWindow(bool waitsForDisplay = true)
     {
+        NativeHeap.Tune();
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

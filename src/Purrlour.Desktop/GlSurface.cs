@@ -7,6 +7,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
     : IWindowSurface
 {
     private const int StencilBits = 8;
+    private const long UnusedTextureBytes = 48L << 20;
 
     private SKSurface? surface;
     private Resolution size;
@@ -36,6 +37,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
             return null;
         }
 
+        // Textures that nothing draws any more are kept for reuse only up to this; the cache of the art itself is elsewhere.
+        device.SetResourceCacheLimit(UnusedTextureBytes);
         return new GlSurface(window, context, device);
     }
 
