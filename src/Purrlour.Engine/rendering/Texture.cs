@@ -23,6 +23,9 @@ public sealed class Texture
 
     internal bool IsReady => image is not null;
 
+    /// <summary>What the pixels take, wherever they are; nothing until they are made.</summary>
+    internal long Bytes { get; private set; }
+
     internal bool IsUploaded { get; private set; }
 
     internal long LastDrawn { get; set; }
@@ -46,6 +49,7 @@ public sealed class Texture
             surface.Canvas.Translate(-pixels.Left, -pixels.Top);
             surface.Canvas.Scale(scale);
             art.Paint(surface.Canvas);
+            Bytes = 4L * pixels.Width * pixels.Height;
             return image = surface.Snapshot();
         }
     }
@@ -69,6 +73,7 @@ public sealed class Texture
             released = true;
             image?.Dispose();
             image = null;
+            Bytes = 0;
         }
     }
 }

@@ -11,7 +11,11 @@ public sealed class TextureCache : IDisposable
     private const int FramesKept = 180;
     private const int UploadPixelsPerFrame = 600_000;
 
-    private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler);
+    /// <summary>What the textures may hold together before those drawn longest ago are let go.</summary>
+    /// <remarks>Without a graphics card the device's memory is the machine's, so this keeps the whole game small.</remarks>
+    internal const long BudgetBytes = 160L << 20;
+
+    private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 1, 2, 6)).ConcurrentScheduler);
 
     private readonly Dictionary<Art, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> arriving = [];
@@ -27,7 +31,7 @@ public sealed class TextureCache : IDisposable
     public void Prepare(Art art, float scale)
     {
         Entry entry = EntryFor(art);
-        if (entry.Textures.Count == 0 && Device is not null)
+        if (entry.Textures.Count == 0 && !entry.Evicted && Device is not null)
             Order(entry, art, scale);
     }
 
@@ -35,6 +39,7 @@ public sealed class TextureCache : IDisposable
     public Texture Get(Art art, float scale)
     {
         Entry entry = EntryFor(art);
+        entry.Evicted = false;
         Texture texture = entry.Fitting(Step(scale)) ?? Order(entry, art, scale);
         texture.LastDrawn = frame;
         if (Device is null)
@@ -73,6 +78,9 @@ public sealed class TextureCache : IDisposable
                 texture.Upload(Device!);
             }
         }
+
+        if (budget < UploadPixelsPerFrame)
+            KeepWithinBudget();
     }
 
     /// <summary>Drops the art that nothing has drawn or prepared lately, and the sizes that are no longer shown.</summary>
@@ -94,6 +102,52 @@ public sealed class TextureCache : IDisposable
 
             if (unwanted)
                 entries.Remove(art);
+        }
+
+        KeepWithinBudget();
+    }
+
+    /// <summary>The bytes that the textures now hold.</summary>
+    internal long HeldBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (Entry entry in entries.Values)
+                bytes += entry.Bytes;
+            return bytes;
+        }
+    }
+
+    // Art that was prepared but is still hidden goes first, then what was drawn longest ago; what is on show stays. Art let
+    // go this way is not prepared again until it is drawn, or it would be made and dropped over and over.
+    private void KeepWithinBudget()
+    {
+        long held = HeldBytes;
+        if (held <= BudgetBytes)
+            return;
+
+        List<(Texture Texture, Entry Entry)> oldestFirst = [];
+        foreach (Entry entry in entries.Values)
+        {
+            foreach (Texture texture in entry.Textures)
+            {
+                if (texture.IsReady && frame - texture.LastDrawn > 1)
+                    oldestFirst.Add((texture, entry));
+            }
+        }
+
+        oldestFirst.Sort(static (a, b) => a.Texture.LastDrawn.CompareTo(b.Texture.LastDrawn));
+        foreach ((Texture texture, Entry entry) in oldestFirst)
+        {
+            if (held <= BudgetBytes)
+                break;
+
+            held -= texture.Bytes;
+            texture.Release();
+            arriving.Remove(texture);
+            entry.Textures.Remove(texture);
+            entry.Evicted |= entry.Textures.Count == 0;
         }
     }
 
@@ -127,6 +181,20 @@ public sealed class TextureCache : IDisposable
         public List<Texture> Textures { get; } = [];
 
         public long LastWanted { get; set; }
+
+        /// <summary>Let go to keep within the budget, and not to be prepared again until it is drawn.</summary>
+        public bool Evicted { get; set; }
+
+        public long Bytes
+        {
+            get
+            {
+                long bytes = 0;
+                foreach (Texture texture in Textures)
+                    bytes += texture.Bytes;
+                return bytes;
+            }
+        }
 
         public long LastDrawn
         {
