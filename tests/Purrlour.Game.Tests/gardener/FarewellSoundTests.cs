@@ -40,6 +40,21 @@ public sealed class FarewellSoundTests : IDisposable
         Assert.Equal(6, butterfly.At - steps.At, tolerance: 0.02f);
     }
 
+    [Fact]
+    public void TheSpareWayOutIsHeardWalkingNoLongerThanItsClip()
+    {
+        run.Player.Game.Tick();
+        run.Stage.StopAllRoutines();
+        float endedAt = -1;
+        run.Stage.onFin += () => endedAt = run.Player.World.Clock.Time;
+        run.Stage.StartRoutine(run.Stage.Leave1());
+        run.Player.WaitUntil("the spare walk to end", () => endedAt > 0);
+
+        SoundsHeard.Sound steps = Assert.Single(heard.All);
+        Assert.Equal(("walk", "moren", false), (steps.Name, steps.During, steps.Loops));
+        Assert.InRange(steps.StoppedAt, steps.At, endedAt + 0.02f);
+    }
+
     /// <summary>The clip of the scene in front: a scene that fades out has finished its clip.</summary>
     private string? RunningClip() => run.Stage.Node.GetAllBelow<Skeleton>()
         .Select(skeleton => skeleton.Current())
