@@ -32,6 +32,26 @@ public sealed class GardenTests : TouchTest
         Assert.All(can.flowers, flower => Near(Vector3.One, flower.LocalScale));
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("@flower1 @flower2", 1)]
+    [InlineData("@flower1 @flower2 @flower3", 6)]
+    public void TheGameEndsAsTheLastFlowerOpens(string flowers, int ticksAfterGreen)
+    {
+        var can = Start<DragWaterPiep>($"""
+            scene use=/gardener/garden/waterTree.prefab
+              waterHand
+                +DragWaterPiep flowers=[{flowers}]
+            """);
+        Pass(8);
+        Node rose = can.Node.FindInChild("hit");
+        Grab(can);
+        for (int tick = 0; can.dry_tree.Node.Active; tick++)
+            Carry(can, rose, new Vector2(tick % 2, 0));
+
+        Assert.Equal(ticksAfterGreen, TickUntil(() => can.isWorkFin));
+    }
+
     [Fact]
     public void TheFrogEatsOneWormAtATimeAndStaysWhereItIsLeft()
     {

@@ -59,6 +59,18 @@ public sealed class SpaCareTests : IDisposable
     }
 
     [Fact]
+    public void TheCatMewsOncePerPawAtTheFirstNailAndAtTheLastBrushStroke()
+    {
+        var heard = new SoundsHeard(Player.Game, () => Player.Doing);
+        Player.PlayUntil("the finale", () => Spa.Node.FindInChild("bulingPs").Active, GardenerSpaCare.Steps);
+
+        // The clipper's own cry on each paw's first cut; a meow as each paw's nails are shown, and as its brushing ends.
+        Assert.Equal(2, heard.Count("startled"));
+        Assert.Equal(4, heard.Count("meow") + heard.Count("mew") + heard.Count("asking"));
+        Assert.All(heard.All.FindAll(sound => sound.Name == "startled"), cry => Assert.Equal("clipper", cry.During));
+    }
+
+    [Fact]
     public void FoamKeepsItsSizeWhenTheBottleIsDroppedAndOnePawIsNotEnough()
     {
         CleanFoam bottle = Spa.cleanFoam;

@@ -198,6 +198,26 @@ public sealed class SpaPalmTests : IDisposable
         AssertAt(tweezers.towelTf.FindInChild("inPoint").Position, tweezers.hitPoint, within: 0.05f);
     }
 
+    [Fact]
+    public void APieceWithoutALooseCopyOrMaskIsGivenThemFromItsOwnPicture()
+    {
+        StopTheChain();
+        Node kept = Spa.leftClawTf.FindInChild("scumPar/scum2");
+        var copy = new Node("sr", kept) { LocalPosition = new Vector3(0.3f, 0.2f, 0) }.Add(new Sprite());
+        var mask = new Node("mask", kept).Add(new SpriteMask());
+        Spa.tweezerScum.Node.Show();
+        Spa.tweezerScum.Reset2Def();
+
+        TweezerScum.ScumDetail made = Spa.tweezerScum.scumDetails[0], given = Spa.tweezerScum.scumDetails[1];
+        Art own = made.tarColl2D.Node.Get<Sprite>()!.Art!;
+        Assert.Equal((own, Vector3.Zero, false), (made.scumSR.Art, made.scumSR.Node.LocalPosition, made.scumSR.IsRunning));
+        Assert.Equal((own, false), (made.maskTf.Get<SpriteMask>()!.Art, made.maskTf.Active));
+        Assert.Same(copy, given.scumSR);
+        Assert.Equal(new Vector3(0.3f, 0.2f, 0), copy.Node.LocalPosition);
+        Assert.Same(mask.Node, given.maskTf);
+        Assert.Single(kept.Children, child => child.Name == "sr");
+    }
+
     private static StageRun<GardenerCat_Spa> NewRun() => new("gardener/spa/spa.prefab");
 
     private static void AssertAt(Vector3 expected, Node node, float within = 1e-3f) =>
