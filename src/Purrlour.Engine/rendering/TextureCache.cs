@@ -89,10 +89,12 @@ public sealed class TextureCache : IDisposable
         foreach ((Art art, Entry entry) in entries)
         {
             bool unwanted = frame - entry.LastWanted > FramesKept;
+            Texture? latest = entry.LatestDrawn();
             for (int i = entry.Textures.Count - 1; i >= 0; i--)
             {
+                // A smaller size costs at most a quarter of the one in use, and what shrinks now and then needs it again.
                 Texture texture = entry.Textures[i];
-                if (unwanted || entry.LastDrawn - texture.LastDrawn > FramesKept)
+                if (unwanted || (entry.LastDrawn - texture.LastDrawn > FramesKept && texture.Scale > latest!.Scale))
                 {
                     texture.Release();
                     arriving.Remove(texture);
@@ -205,6 +207,18 @@ public sealed class TextureCache : IDisposable
                     last = Math.Max(last, texture.LastDrawn);
                 return last;
             }
+        }
+
+        public Texture? LatestDrawn()
+        {
+            Texture? latest = null;
+            foreach (Texture texture in Textures)
+            {
+                if (latest is null || texture.LastDrawn > latest.LastDrawn)
+                    latest = texture;
+            }
+
+            return latest;
         }
 
         public Texture? Fitting(float scale)
