@@ -11,8 +11,14 @@ internal sealed class SvgPiece : Art
 
     private const float ProbeSize = 256;
 
-    // The SVG library keeps shared tables while it reads.
-    private static readonly Lock Reading = new();
+    // The SVG library fills shared tables when it first reads, so the first reading is had alone; after that pieces are
+    // read on as many threads as want them.
+    private static readonly Lazy<bool> LibraryStarted = new(static () =>
+    {
+        using var svg = new SKSvg();
+        svg.FromSvg("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 2 2'><rect width='1' height='1' fill='#fff'/></svg>");
+        return true;
+    });
 
     private readonly Lazy<(SKPicture Picture, SKRect Bounds)> drawing;
 
@@ -33,8 +39,8 @@ internal sealed class SvgPiece : Art
         using var svg = new SKSvg();
         try
         {
-            lock (Reading)
-                svg.FromSvg(text);
+            _ = LibraryStarted.Value;
+            svg.FromSvg(text);
         }
         catch (Exception e)
         {
