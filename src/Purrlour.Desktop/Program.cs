@@ -3,6 +3,7 @@ using Purrlour.Game;
 
 try
 {
+    Art.GetReady();
     var content = new ContentStore(ContentFolder.Locate(), typeof(PurrlourGame).Assembly);
     using var host = new DesktopHost(content, DesktopPlatform.PlayerFolder, seed: Environment.TickCount);
     PurrlourGame.Start(host.World);

@@ -30,6 +30,9 @@ internal sealed class SvgPiece : Art
 
     public override SKRect Bounds => drawing.Value.Bounds;
 
+    /// <summary>Starts the SVG library on another thread, for it takes a while the first time.</summary>
+    public static void StartLibrary() => Task.Run(static () => LibraryStarted.Value);
+
     internal bool IsRead => drawing.IsValueCreated;
 
     public override void Paint(SKCanvas canvas) => canvas.DrawPicture(drawing.Value.Picture);
