@@ -72,22 +72,25 @@ public sealed class Renderer : IDisposable
         if (sweep || preparedRevision != world.Revision)
         {
             preparedRevision = world.Revision;
-            Prepare(world.Top, pictureScale);
+            Prepare(world.Top, pictureScale, shown: true);
         }
 
         if (sweep)
             textures.Sweep();
     }
 
-    private void Prepare(Node node, float scale)
+    private void Prepare(Node node, float scale, bool shown)
     {
         // What is shrunk to nothing is waiting to pop up to its full size.
         float own = MathF.Max(MathF.Abs(node.LocalScale.X), MathF.Abs(node.LocalScale.Y));
         scale *= own < 0.05f ? 1 : own;
+        shown &= node.Active;
+        textures.PreparingShown = shown;
         for (int i = 0; i < node.Components.Count; i++)
             (node.Components[i] as Visual)?.Prepare(textures, scale);
         for (int i = 0; i < node.Children.Count; i++)
-            Prepare(node.Children[i], scale);
+            Prepare(node.Children[i], scale, shown);
+        textures.PreparingShown = false;
     }
 
     private void DrawAll(List<Visual> visuals, Camera camera)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Purrlour.Engine;
@@ -15,7 +16,14 @@ public sealed class TextureCache : IDisposable
     /// <remarks>Without a graphics card the device's memory is the machine's, so this keeps the whole game small.</remarks>
     internal const long BudgetBytes = 160L << 20;
 
-    private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 1, 2, 6)).ConcurrentScheduler);
+    // What was drawn or shown this recently is never let go for the budget; the renderer prepares what is shown more often.
+    private const int RecentFrames = 120;
+
+    private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 1, 2, 6)).ConcurrentScheduler);
+
+    // Art that is on show, or about to be, goes before art that waits in something hidden.
+    private static readonly ConcurrentQueue<Texture> Urgent = [], Later = [];
 
     private readonly Dictionary<Art, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> arriving = [];
@@ -27,10 +35,15 @@ public sealed class TextureCache : IDisposable
     /// <summary>Null when drawing into memory.</summary>
     public GRContext? Device { get; }
 
+    /// <summary>Whether what is being prepared belongs to something that is switched on, even if covered.</summary>
+    internal bool PreparingShown { get; set; }
+
     /// <summary>Has a texture made in the background unless there is one, and keeps it from being dropped.</summary>
     public void Prepare(Art art, float scale)
     {
         Entry entry = EntryFor(art);
+        if (PreparingShown)
+            (entry.LastShown, entry.Evicted) = (frame, false);
         if (entry.Textures.Count == 0 && !entry.Evicted && Device is not null)
             Order(entry, art, scale);
     }
@@ -39,7 +52,7 @@ public sealed class TextureCache : IDisposable
     public Texture Get(Art art, float scale)
     {
         Entry entry = EntryFor(art);
-        entry.Evicted = false;
+        (entry.LastShown, entry.Evicted) = (frame, false);
         Texture texture = entry.Fitting(Step(scale)) ?? Order(entry, art, scale);
         texture.LastDrawn = frame;
         if (Device is null)
@@ -121,8 +134,8 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    // Art that was prepared but is still hidden goes first, then what was drawn longest ago; what is on show stays. Art let
-    // go this way is not prepared again until it is drawn, or it would be made and dropped over and over.
+    // Art that was prepared but is still hidden goes first, then what was shown longest ago; what is on show stays. Hidden
+    // art let go this way is not prepared again until it is shown, or it would be made and dropped over and over.
     private void KeepWithinBudget()
     {
         long held = HeldBytes;
@@ -134,12 +147,12 @@ public sealed class TextureCache : IDisposable
         {
             foreach (Texture texture in entry.Textures)
             {
-                if (texture.IsReady && frame - texture.LastDrawn > 1)
+                if (texture.IsReady && frame - LastNeeded(texture, entry) > RecentFrames)
                     oldestFirst.Add((texture, entry));
             }
         }
 
-        oldestFirst.Sort(static (a, b) => a.Texture.LastDrawn.CompareTo(b.Texture.LastDrawn));
+        oldestFirst.Sort(static (a, b) => LastNeeded(a.Texture, a.Entry).CompareTo(LastNeeded(b.Texture, b.Entry)));
         foreach ((Texture texture, Entry entry) in oldestFirst)
         {
             if (held <= BudgetBytes)
@@ -151,6 +164,14 @@ public sealed class TextureCache : IDisposable
             entry.Textures.Remove(texture);
             entry.Evicted |= entry.Textures.Count == 0;
         }
+    }
+
+    private static long LastNeeded(Texture texture, Entry entry) => Math.Max(texture.LastDrawn, entry.LastShown);
+
+    private static void RasteriseNext()
+    {
+        if (Urgent.TryDequeue(out Texture? texture) || Later.TryDequeue(out texture))
+            texture.Rasterise();
     }
 
     private Entry EntryFor(Art art)
@@ -168,7 +189,8 @@ public sealed class TextureCache : IDisposable
         if (Device is not null)
         {
             arriving.Add(texture);
-            Background.StartNew(texture.Rasterise);
+            (PreparingShown || entry.LastShown == frame ? Urgent : Later).Enqueue(texture);
+            Background.StartNew(RasteriseNext);
         }
 
         return texture;
@@ -184,8 +206,11 @@ public sealed class TextureCache : IDisposable
 
         public long LastWanted { get; set; }
 
-        /// <summary>Let go to keep within the budget, and not to be prepared again until it is drawn.</summary>
+        /// <summary>Let go to keep within the budget, and not to be prepared again until it is shown.</summary>
         public bool Evicted { get; set; }
+
+        /// <summary>When it was last drawn, or prepared for something switched on.</summary>
+        public long LastShown { get; set; } = long.MinValue / 2;
 
         public long Bytes
         {
