@@ -29,8 +29,8 @@ public sealed partial class Particles
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(turn))
                 * Matrix3x2.CreateTranslation(particle.Position);
             Color tint = particle.Color * Color.WithAlpha(Alpha * Sample(Alphas, age));
-            Texture texture = painter.Textures.Get(Art[particle.Picture % Art.Length], scale);
-            painter.Draw(texture.Image, texture.Covers, pose * fromSpace, tint);
+            if (painter.Textures.Get(Art[particle.Picture % Art.Length], scale) is { } texture)
+                painter.Draw(texture.Image, texture.Covers, pose * fromSpace, tint);
         }
     }
 

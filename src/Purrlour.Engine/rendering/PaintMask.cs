@@ -101,9 +101,8 @@ public sealed class PaintMask : IDisposable
             if (isFull == Reveals)
                 painter.Draw(Art, toSurface, tint, greyscale);
         }
-        else if (painter.WouldShow(Art.Bounds, toSurface, tint))
+        else if (painter.WouldShow(Art.Bounds, toSurface, tint) && painter.Textures.Get(Art, toSurface.LargestScale()) is { } texture)
         {
-            Texture texture = painter.Textures.Get(Art, toSurface.LargestScale());
             if (shader is null || shaderSource != texture.Image)
                 MakeShader(texture);
             painter.Draw(shader!, texture.Covers, toSurface, tint, greyscale);

@@ -43,8 +43,8 @@ public sealed class Painter : IDisposable
         if (!WouldShow(art.Bounds, toSurface, tint))
             return;
 
-        Texture texture = Textures.Get(art, toSurface.LargestScale());
-        Draw(texture.Image, texture.Covers, toSurface, tint, greyscale);
+        if (Textures.Get(art, toSurface.LargestScale()) is { } texture)
+            Draw(texture.Image, texture.Covers, toSurface, tint, greyscale);
     }
 
     public void Draw(
@@ -57,7 +57,9 @@ public sealed class Painter : IDisposable
     /// <summary>Draws art bent over a mesh, whose texture coordinates are in the art's pixels.</summary>
     public void Draw(Art art, SKVertices mesh, in Matrix3x2 toSurface, Color tint)
     {
-        Texture texture = Textures.Get(art, toSurface.LargestScale());
+        if (Textures.Get(art, toSurface.LargestScale()) is not { } texture)
+            return;
+
         (SKImage image, SKRect covers) = (texture.Image, texture.Covers);
         var toArt = SKMatrix.CreateScaleTranslation(
             covers.Width / image.Width, covers.Height / image.Height, covers.Left, covers.Top);

@@ -33,14 +33,28 @@ public sealed class Renderer : IDisposable
         if (camera is null || picture.Width < 1 || picture.Height < 1)
             return;
 
-        KeepTextures(picture.Height / Screen.Height);
-        int saved = canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(SKRect.Intersect(picture, window));
-        canvas.Clear(camera.Background.ToSkia());
-        painter.Begin(canvas, picture, camera);
-        DrawAll(drawList.Sort(world.Top), camera);
-        canvas.RestoreToCount(saved);
+        bool changed = KeepTextures(picture.Height / Screen.Height);
+        List<Visual> visuals = drawList.Sort(world.Top);
+
+        // Art that nothing could prepare ahead is gathered first and made side by side, not one piece after another
+        // while the frame waits. What is new is gathered without drawing; a rare lack found later costs a second drawing.
+        textures.Gathering = true;
+        if (changed)
+        {
+            using var nowhere = new SKNoDrawCanvas(width, height);
+            DrawAll(nowhere, picture, window, visuals, camera);
+        }
+        else
+        {
+            DrawAll(canvas, picture, window, visuals, camera);
+        }
+
+        textures.Gathering = false;
+        if (textures.LacksArt || changed)
+        {
+            textures.MakeWhatWasLacking();
+            DrawAll(canvas, picture, window, visuals, camera);
+        }
     }
 
     /// <summary>Draws what a camera sees into a new image, which the caller disposes.</summary>
@@ -65,11 +79,12 @@ public sealed class Renderer : IDisposable
         textures.Dispose();
     }
 
-    private void KeepTextures(float pictureScale)
+    /// <returns>Whether the world has changed since the last frame.</returns>
+    private bool KeepTextures(float pictureScale)
     {
-        textures.BeginFrame(pictureScale);
-        bool sweep = ++frame % FramesBetweenSweeps == 0;
-        if (sweep || preparedRevision != world.Revision)
+        textures.BeginFrame(pictureScale, world.Clock.Ticks);
+        bool sweep = ++frame % FramesBetweenSweeps == 0, changed = preparedRevision != world.Revision;
+        if (sweep || changed)
         {
             preparedRevision = world.Revision;
             Prepare(world.Top, pictureScale, shown: true);
@@ -77,6 +92,7 @@ public sealed class Renderer : IDisposable
 
         if (sweep)
             textures.Sweep();
+        return changed;
     }
 
     private void Prepare(Node node, float scale, bool shown)
@@ -91,6 +107,17 @@ public sealed class Renderer : IDisposable
         for (int i = 0; i < node.Children.Count; i++)
             Prepare(node.Children[i], scale, shown);
         textures.PreparingShown = false;
+    }
+
+    private void DrawAll(SKCanvas canvas, SKRect picture, SKRect window, List<Visual> visuals, Camera camera)
+    {
+        int saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Intersect(picture, window));
+        canvas.Clear(camera.Background.ToSkia());
+        painter.Begin(canvas, picture, camera);
+        DrawAll(visuals, camera);
+        canvas.RestoreToCount(saved);
     }
 
     private void DrawAll(List<Visual> visuals, Camera camera)

@@ -9,7 +9,7 @@ public sealed class TextureCache : IDisposable
 {
     private const float MostEnlargement = 1.12f;
     private const float MostReduction = 2.01f;
-    private const int FramesKept = 180;
+    private const int TicksKept = 180;
     private const int UploadPixelsPerFrame = 600_000;
 
     /// <summary>What the textures may hold together before those drawn longest ago are let go.</summary>
@@ -17,7 +17,8 @@ public sealed class TextureCache : IDisposable
     internal const long BudgetBytes = 160L << 20;
 
     // What was drawn or shown this recently is never let go for the budget; the renderer prepares what is shown more often.
-    private const int RecentFrames = 120;
+    // It is counted in the game's ticks, not in frames, so that a game drawn seldom keeps no more than one drawn often.
+    private const int RecentTicks = 120;
 
     private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(
         TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 1, 2, 6)).ConcurrentScheduler);
@@ -26,9 +27,9 @@ public sealed class TextureCache : IDisposable
     private static readonly ConcurrentQueue<Texture> Urgent = [], Later = [];
 
     private readonly Dictionary<Art, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Texture> arriving = [];
+    private readonly List<Texture> arriving = [], missing = [];
     private float viewScale = 1;
-    private long frame;
+    private long now;
 
     internal TextureCache(GRContext? device) => Device = device;
 
@@ -43,26 +44,54 @@ public sealed class TextureCache : IDisposable
     {
         Entry entry = EntryFor(art);
         if (PreparingShown)
-            (entry.LastShown, entry.Evicted) = (frame, false);
+            (entry.LastShown, entry.Evicted) = (now, false);
         if (entry.Textures.Count == 0 && !entry.Evicted && Device is not null)
             Order(entry, art, scale);
     }
 
     /// <summary>The texture to draw now for so many surface pixels to one of the art's.</summary>
-    public Texture Get(Art art, float scale)
+    /// <returns>Null while the renderer gathers what a frame lacks and no size of this art is ready yet.</returns>
+    public Texture? Get(Art art, float scale)
     {
         Entry entry = EntryFor(art);
-        (entry.LastShown, entry.Evicted) = (frame, false);
+        (entry.LastShown, entry.Evicted) = (now, false);
         Texture texture = entry.Fitting(Step(scale)) ?? Order(entry, art, scale);
-        texture.LastDrawn = frame;
-        if (Device is null)
-            return texture;
+        texture.LastDrawn = now;
 
-        if (!texture.IsReady)
+        // In memory every picture is exact; on a device a smaller size stands in until the right one is ready.
+        if (!texture.IsReady && Device is not null)
             texture = entry.LargestReady() ?? texture;
-        if (!texture.IsUploaded)
+        if (!texture.IsReady && Gathering)
+        {
+            missing.Add(texture);
+            return null;
+        }
+
+        if (Device is not null && !texture.IsUploaded)
             texture.Upload(Device);
         return texture;
+    }
+
+    /// <summary>Whether art that is not ready is listed instead of drawn, so that a frame's lacks are made side by side.</summary>
+    internal bool Gathering { get; set; }
+
+    internal bool LacksArt => missing.Count > 0;
+
+    /// <summary>Makes what the frame lacked, the background threads and this one together, and returns when it is all ready.</summary>
+    internal void MakeWhatWasLacking()
+    {
+        foreach (Texture texture in missing)
+        {
+            Urgent.Enqueue(texture);
+            Background.StartNew(RasteriseNext);
+        }
+
+        // This thread takes what nobody has started, and then waits for the rest.
+        foreach (Texture texture in missing)
+            texture.RasteriseUnlessStarted();
+        foreach (Texture texture in missing)
+            texture.Rasterise();
+        missing.Clear();
     }
 
     public void Dispose()
@@ -73,9 +102,10 @@ public sealed class TextureCache : IDisposable
         arriving.Clear();
     }
 
-    internal void BeginFrame(float pictureScale)
+    /// <param name="tick">The game's tick that is drawn; it never goes back.</param>
+    internal void BeginFrame(float pictureScale, long tick)
     {
-        frame++;
+        now = Math.Max(now, tick);
         viewScale = pictureScale;
         int budget = UploadPixelsPerFrame;
         for (int i = 0; i < arriving.Count && budget > 0; i++)
@@ -101,13 +131,13 @@ public sealed class TextureCache : IDisposable
     {
         foreach ((Art art, Entry entry) in entries)
         {
-            bool unwanted = frame - entry.LastWanted > FramesKept;
+            bool unwanted = now - entry.LastWanted > TicksKept;
             Texture? latest = entry.LatestDrawn();
             for (int i = entry.Textures.Count - 1; i >= 0; i--)
             {
                 // A smaller size costs at most a quarter of the one in use, and what shrinks now and then needs it again.
                 Texture texture = entry.Textures[i];
-                if (unwanted || (entry.LastDrawn - texture.LastDrawn > FramesKept && texture.Scale > latest!.Scale))
+                if (unwanted || (entry.LastDrawn - texture.LastDrawn > TicksKept && texture.Scale > latest!.Scale))
                 {
                     texture.Release();
                     arriving.Remove(texture);
@@ -147,7 +177,7 @@ public sealed class TextureCache : IDisposable
         {
             foreach (Texture texture in entry.Textures)
             {
-                if (texture.IsReady && frame - LastNeeded(texture, entry) > RecentFrames)
+                if (texture.IsReady && now - LastNeeded(texture, entry) > RecentTicks)
                     oldestFirst.Add((texture, entry));
             }
         }
@@ -178,18 +208,18 @@ public sealed class TextureCache : IDisposable
     {
         if (!entries.TryGetValue(art, out Entry? entry))
             entries[art] = entry = new Entry();
-        entry.LastWanted = frame;
+        entry.LastWanted = now;
         return entry;
     }
 
     private Texture Order(Entry entry, Art art, float scale)
     {
-        var texture = new Texture(art, Step(scale)) { LastDrawn = frame };
+        var texture = new Texture(art, Step(scale)) { LastDrawn = now };
         entry.Textures.Add(texture);
         if (Device is not null)
         {
             arriving.Add(texture);
-            (PreparingShown || entry.LastShown == frame ? Urgent : Later).Enqueue(texture);
+            (PreparingShown || entry.LastShown == now ? Urgent : Later).Enqueue(texture);
             Background.StartNew(RasteriseNext);
         }
 

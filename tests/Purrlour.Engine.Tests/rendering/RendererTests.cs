@@ -87,6 +87,37 @@ public sealed class RendererTests : WorldTest
         Assert.Equal(rightShows ? SKColors.Red : SKColors.Blue, picture.GetPixel(106, 44));
     }
 
+    [Fact]
+    public void ANewSceneShowsAllItsArtInItsFirstFrameMadeSideBySide()
+    {
+        Node scene = Instantiate("scene\n  +Camera background=#00F");
+        var painters = new System.Collections.Concurrent.ConcurrentDictionary<int, bool>();
+        for (int i = 0; i < 8; i++)
+        {
+            var node = new Node($"piece{i}", scene) { LocalPosition = new Vector3(-7 + (2 * i), 0, 0) };
+            node.Add(new Sprite { Art = new SlowSquare(painters) });
+        }
+
+        using var renderer = new Renderer(World);
+        using SKImage image = renderer.Capture(192, 108);
+        using var picture = SKBitmap.FromImage(image);
+        Assert.All(Enumerable.Range(0, 8), i => Assert.Equal(SKColors.White, picture.GetPixel(26 + (20 * i), 54)));
+        Assert.True(painters.Count > 1, "one thread painted all the art");
+    }
+
+    private sealed class SlowSquare(System.Collections.Concurrent.ConcurrentDictionary<int, bool> painters) : Art
+    {
+        public override SKRect Bounds => new(-50, -50, 50, 50);
+
+        public override void Paint(SKCanvas canvas)
+        {
+            painters[Environment.CurrentManagedThreadId] = true;
+            Thread.Sleep(50);
+            using var paint = new SKPaint { Color = SKColors.White };
+            canvas.DrawRect(Bounds, paint);
+        }
+    }
+
     private sealed class Square : Art
     {
         public override SKRect Bounds => new(-200, -200, 200, 200);

@@ -13,7 +13,7 @@ public sealed class TextureCacheTests
         using var cache = new TextureCache(device: null);
         foreach (Art backdrop in Backdrops)
         {
-            _ = cache.Get(backdrop, 1).Image;
+            _ = cache.Get(backdrop, 1)!.Image;
             Skip(cache, 150);
         }
 
@@ -25,17 +25,17 @@ public sealed class TextureCacheTests
 
         cache.Sweep();
         Assert.True(cache.HeldBytes <= TextureCache.BudgetBytes);
-        Assert.False(cache.Get(Backdrops[0], 1).IsReady);
-        Assert.True(cache.Get(Backdrops[1], 1).IsReady);
-        Assert.False(cache.Get(Backdrops[2], 1).IsReady);
-        Assert.True(cache.Get(Backdrops[^1], 1).IsReady);
+        Assert.False(cache.Get(Backdrops[0], 1)!.IsReady);
+        Assert.True(cache.Get(Backdrops[1], 1)!.IsReady);
+        Assert.False(cache.Get(Backdrops[2], 1)!.IsReady);
+        Assert.True(cache.Get(Backdrops[^1], 1)!.IsReady);
     }
 
     [Fact]
     public void ArtThatFitsIsNotLetGo()
     {
         using var cache = new TextureCache(device: null);
-        Texture texture = cache.Get(Backdrops[0], 1);
+        Texture texture = cache.Get(Backdrops[0], 1)!;
         _ = texture.Image;
         Skip(cache, 150);
 
@@ -44,10 +44,12 @@ public sealed class TextureCacheTests
         Assert.Same(texture, cache.Get(Backdrops[0], 1));
     }
 
-    private static void Skip(TextureCache cache, int frames)
+    private long tick;
+
+    private void Skip(TextureCache cache, int ticks)
     {
-        for (int i = 0; i < frames; i++)
-            cache.BeginFrame(1);
+        for (int i = 0; i < ticks; i++)
+            cache.BeginFrame(1, ++tick);
     }
 
     private sealed class Backdrop : Art
