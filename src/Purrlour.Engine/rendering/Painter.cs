@@ -33,14 +33,17 @@ public sealed class Painter : IDisposable
     /// <summary>Multiplies everything drawn. Whoever changes it for what they hold puts it back afterwards.</summary>
     public float Alpha { get; set; } = 1;
 
+    private bool WouldShow(Color tint) => tint.A * Alpha >= 0.5f / 255;
+
     public void SetMatrix(in Matrix3x2 toSurface) => Canvas.SetMatrix(toSurface.ToSkia());
 
     public bool WouldShow(SKRect bounds, in Matrix3x2 toSurface, Color tint) =>
-        tint.A * Alpha >= 0.5f / 255 && toSurface.GetDeterminant() != 0 && toSurface.Map(bounds).IntersectsWith(Picture);
+        WouldShow(tint) && toSurface.GetDeterminant() != 0 && toSurface.Map(bounds).IntersectsWith(Picture);
 
     public void Draw(Art art, in Matrix3x2 toSurface, Color tint, bool greyscale = false)
     {
-        if (!WouldShow(art.Bounds, toSurface, tint))
+        // Art that is still being read is not waited for while it is faded out.
+        if (!WouldShow(tint) || !WouldShow(art.Bounds, toSurface, tint))
             return;
 
         if (Textures.Get(art, toSurface.LargestScale()) is { } texture)

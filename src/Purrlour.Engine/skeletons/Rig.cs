@@ -36,10 +36,25 @@ public sealed class Rig : IAsset<Rig>
         Rig rig = new RigBuilder(content, parts).Build();
         if (content.Source.Read(parts.ClipsFile) is { } text)
             rig.ReadClips(Outline.Parse(parts.ClipsFile, text), name => rig.IsInAnotherVariant(content, name));
+        rig.StartReadingArt();
         return rig;
     }
 
     public Clip? FindClip(string name) => clips.GetValueOrDefault(name);
+
+    /// <summary>Reads the art of the pieces on spare cores, so that what is loaded in one tick and shown in the next is
+    /// not read one piece after another while the frame waits.</summary>
+    /// <remarks>A piece that cannot be read throws again, with its place, when it is first needed.</remarks>
+    private void StartReadingArt() => Task.Run(() => Parallel.ForEach(Pieces, static piece =>
+    {
+        try
+        {
+            _ = piece.Art?.Bounds;
+        }
+        catch (ContentException)
+        {
+        }
+    }));
 
     /// <summary>Reads the art of every piece now, which otherwise waits until the piece is needed.</summary>
     public void ReadAllArt()

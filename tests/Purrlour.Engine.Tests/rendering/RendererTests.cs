@@ -111,8 +111,9 @@ public sealed class RendererTests : WorldTest
 
         public override void Paint(SKCanvas canvas)
         {
+            // Each piece waits a while for another to be painted beside it.
             painters[Environment.CurrentManagedThreadId] = true;
-            Thread.Sleep(50);
+            SpinWait.SpinUntil(() => painters.Count > 1, TimeSpan.FromSeconds(2));
             using var paint = new SKPaint { Color = SKColors.White };
             canvas.DrawRect(Bounds, paint);
         }

@@ -28,6 +28,10 @@ public sealed class StartRoom : RoomBase
         opAnimBtn = Wire("opAnimBtn", OpAnimClick);
         EventManager.Instance.Register(EventID.DoneLoading, OnDoneLoading);
         EventManager.Instance.Register(EventID.onRefreshLanguage, RefreshLang);
+
+        // The opening is large. It is read while the title is up, so that the high five need not wait for it.
+        if (!SaveManager.Instance.DataInfo.watchedOPAnim)
+            SpawnManager.Instance.LoadAbAsync(OpAnim.ConfigId);
     }
 
     public override void OnDele()
