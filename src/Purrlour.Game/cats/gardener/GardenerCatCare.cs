@@ -28,6 +28,7 @@ public sealed class GardenerCatCare : CatCareBase
 
         AudioManager.Instance.PlayMusic(SoundType.b11_gardenerBg);
         var garden = CreateStage<GardenCat_Pre>(baseId_pre);
+        ReadAhead(baseId_spa, baseId_end);
         garden.toLoadNextOne += () => spa = PreloadStage<GardenerCat_Spa>(baseId_spa);
         yield return Raised(ref garden.onFin);
         yield return Wait.For(HandOver(garden, spa));

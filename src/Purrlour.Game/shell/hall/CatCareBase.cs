@@ -31,6 +31,13 @@ public class CatCareBase : BasicEntity
         SpawnManager.Instance.MyDestory(last, isReal: true);
     }
 
+    /// <summary>Starts reading the templates of later stages in the background, so that making them costs no tick.</summary>
+    protected static void ReadAhead(params int[] baseIds)
+    {
+        foreach (int baseId in baseIds)
+            SpawnManager.Instance.LoadAbAsync(baseId);
+    }
+
     protected T CreateStage<T>(int baseId) where T : BasicEntity =>
         SpawnManager.Instance.CreateObject_Temp<T>(baseId, Node, Vector3.Zero);
 

@@ -45,6 +45,13 @@ public sealed class GameUI : MonoSingleton<GameUI>
         return panel;
     }
 
+    /// <summary>Starts reading a panel's template in the background, so that opening it costs no tick.</summary>
+    public void ReadAhead(UIPanelEnum panelType)
+    {
+        if (panelConfigDic.TryGetValue(panelType, out UIConfigModel? row))
+            SpawnManager.Instance.LoadAbAsync(row.baseId);
+    }
+
     /// <summary>Does nothing for a panel that is hidden already.</summary>
     public void HideUI(UIBase? panel)
     {

@@ -29,9 +29,10 @@ public sealed class StartRoom : RoomBase
         EventManager.Instance.Register(EventID.DoneLoading, OnDoneLoading);
         EventManager.Instance.Register(EventID.onRefreshLanguage, RefreshLang);
 
-        // The opening is large. It is read while the title is up, so that the high five need not wait for it.
+        // The opening and the settings are large. They are read while the title is up, so that neither waits for it.
         if (!SaveManager.Instance.DataInfo.watchedOPAnim)
             SpawnManager.Instance.LoadAbAsync(OpAnim.ConfigId);
+        GameUI.Instance.ReadAhead(UIPanelEnum.UI_SettingPantl);
     }
 
     public override void OnDele()
