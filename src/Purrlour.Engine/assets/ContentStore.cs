@@ -18,6 +18,9 @@ public sealed class ContentStore(IContentSource source, params Assembly[] compon
 
     public IContentSource Source { get; } = source;
 
+    /// <summary>Whether art is read on spare cores as soon as it loads. Only a game that is drawn needs it read at all.</summary>
+    public bool ReadsArtAhead { get; set; }
+
     internal ComponentCatalog Components { get; } = new(components);
 
     /// <exception cref="ContentException">The content is missing or malformed.</exception>

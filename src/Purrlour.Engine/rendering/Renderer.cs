@@ -18,6 +18,9 @@ public sealed class Renderer : IDisposable
     {
         this.world = world;
         textures = new TextureCache(device);
+
+        // What is drawn on a device is drawn in real time, so its art is read before it is first shown.
+        world.Content.ReadsArtAhead |= device is not null;
         painter = new Painter(textures);
     }
 

@@ -36,7 +36,8 @@ public sealed class Rig : IAsset<Rig>
         Rig rig = new RigBuilder(content, parts).Build();
         if (content.Source.Read(parts.ClipsFile) is { } text)
             rig.ReadClips(Outline.Parse(parts.ClipsFile, text), name => rig.IsInAnotherVariant(content, name));
-        rig.StartReadingArt();
+        if (content.ReadsArtAhead)
+            rig.StartReadingArt();
         return rig;
     }
 

@@ -7,14 +7,17 @@ public sealed class TextureCacheTests
     // 2048 by 2048 pixels at scale 1: 16 MB each, so twelve of them are two over the budget.
     private static readonly Art[] Backdrops = [.. Enumerable.Range(0, 12).Select(_ => new Backdrop())];
 
-    [Fact]
-    public void OverItsBudgetTheCacheLetsGoOfWhatWasShownLongestAgoAndKeepsWhatIsOnShow()
+    // Ages are the game's ticks: a game drawn once in thirty ticks lets go as soon as one drawn every tick.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void OverItsBudgetTheCacheLetsGoOfWhatWasShownLongestAgoAndKeepsWhatIsOnShow(int ticksPerFrame)
     {
         using var cache = new TextureCache(device: null);
         foreach (Art backdrop in Backdrops)
         {
             _ = cache.Get(backdrop, 1)!.Image;
-            Skip(cache, 150);
+            Skip(cache, 150, ticksPerFrame);
         }
 
         // The second one is not drawn but belongs to something switched on, behind a cover.
@@ -46,10 +49,10 @@ public sealed class TextureCacheTests
 
     private long tick;
 
-    private void Skip(TextureCache cache, int ticks)
+    private void Skip(TextureCache cache, int ticks, int ticksPerFrame = 1)
     {
-        for (int i = 0; i < ticks; i++)
-            cache.BeginFrame(1, ++tick);
+        for (int i = 0; i < ticks; i += ticksPerFrame)
+            cache.BeginFrame(1, tick += ticksPerFrame);
     }
 
     private sealed class Backdrop : Art

@@ -24,6 +24,16 @@ public sealed class RigTests : RigTest
         Assert.False(((SvgPiece)ArtOf(skeleton.Rig).Single()).IsRead);
     }
 
+    [Fact]
+    public void ForAGameThatIsDrawnARigsArtIsReadAsItLoads()
+    {
+        World.Content.ReadsArtAhead = true;
+        Skeleton skeleton = Show($"<g id='a'>{Box}</g><g id='b' transform='translate(60)'>{Box}</g>");
+        var pieces = ArtOf(skeleton.Rig).Cast<SvgPiece>().ToList();
+        Assert.Equal(2, pieces.Count);
+        Assert.True(SpinWait.SpinUntil(() => pieces.TrueForAll(piece => piece.IsRead), TimeSpan.FromSeconds(10)));
+    }
+
     [Theory]
     [InlineData("", "0F0", "00F")]
     [InlineData("data-under='true'", "F00", "00F")]
