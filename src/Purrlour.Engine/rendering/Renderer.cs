@@ -11,6 +11,7 @@ public sealed class Renderer : IDisposable
     private readonly DrawList drawList = new();
     private readonly TextureCache textures;
     private readonly Painter painter;
+    private SKNoDrawCanvas? nowhere;
     private int preparedRevision = -1;
     private long frame;
 
@@ -40,11 +41,17 @@ public sealed class Renderer : IDisposable
         List<Visual> visuals = drawList.Sort(world.Top);
 
         // Art that nothing could prepare ahead is gathered first and made side by side, not one piece after another
-        // while the frame waits. What is new is gathered without drawing; a rare lack found later costs a second drawing.
+        // while the frame waits. New art is gathered without drawing; a rarer lack found later costs a second drawing.
         textures.Gathering = true;
-        if (changed)
+        bool walkFirst = changed && textures.OrderedThisFrame > 0;
+        if (walkFirst)
         {
-            using var nowhere = new SKNoDrawCanvas(width, height);
+            if (nowhere?.DeviceClipBounds.Size != new SKSizeI(width, height))
+            {
+                nowhere?.Dispose();
+                nowhere = new SKNoDrawCanvas(width, height);
+            }
+
             DrawAll(nowhere, picture, window, visuals, camera);
         }
         else
@@ -53,7 +60,7 @@ public sealed class Renderer : IDisposable
         }
 
         textures.Gathering = false;
-        if (textures.LacksArt || changed)
+        if (textures.LacksArt || walkFirst)
         {
             textures.MakeWhatWasLacking();
             DrawAll(canvas, picture, window, visuals, camera);
@@ -78,6 +85,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        nowhere?.Dispose();
         painter.Dispose();
         textures.Dispose();
     }

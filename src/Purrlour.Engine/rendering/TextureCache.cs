@@ -77,6 +77,9 @@ public sealed class TextureCache : IDisposable
 
     internal bool LacksArt => missing.Count > 0;
 
+    /// <summary>How many textures have been ordered since the frame began.</summary>
+    internal int OrderedThisFrame { get; private set; }
+
     /// <summary>Makes what the frame lacked, the background threads and this one together, and returns when it is all ready.</summary>
     internal void MakeWhatWasLacking()
     {
@@ -106,6 +109,7 @@ public sealed class TextureCache : IDisposable
     internal void BeginFrame(float pictureScale, long tick)
     {
         now = Math.Max(now, tick);
+        OrderedThisFrame = 0;
         viewScale = pictureScale;
         int budget = UploadPixelsPerFrame;
         for (int i = 0; i < arriving.Count && budget > 0; i++)
@@ -215,6 +219,7 @@ public sealed class TextureCache : IDisposable
     private Texture Order(Entry entry, Art art, float scale)
     {
         var texture = new Texture(art, Step(scale)) { LastDrawn = now };
+        OrderedThisFrame++;
         entry.Textures.Add(texture);
         if (Device is not null)
         {
