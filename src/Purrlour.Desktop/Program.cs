@@ -4,6 +4,7 @@ using Purrlour.Game;
 try
 {
     Art.GetReady();
+    Fonts.OpenAhead();
     var content = new ContentStore(ContentFolder.Locate(), typeof(PurrlourGame).Assembly);
     using var host = new DesktopHost(content, DesktopPlatform.PlayerFolder, seed: Environment.TickCount);
     PurrlourGame.Start(host.World);

@@ -16,9 +16,15 @@ public sealed class Renderer : IDisposable
     private long frame;
 
     public Renderer(World world, GRContext? device = null)
+        : this(world, device, live: false)
+    {
+    }
+
+    /// <param name="live">Draws in real time even into memory: art is made in the background and may be shown from a stand-in.</param>
+    internal Renderer(World world, GRContext? device, bool live)
     {
         this.world = world;
-        textures = new TextureCache(device);
+        textures = new TextureCache(device, live);
 
         // What is drawn on a device is drawn in real time, so its art is read before it is first shown.
         world.Content.ReadsArtAhead |= device is not null;

@@ -11,10 +11,16 @@ public sealed class Texture
     private const long BandBytes = 1L << 20;
     private const int DitherRows = 16;
 
+    private static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };
+
     private readonly Lock gate = new();
     private readonly Art art;
     private volatile SKImage? image;
     private bool released;
+
+    // The texture on the device that a large picture is moved into, and how many of its rows are there.
+    private SKSurface? rising;
+    private int rowsRisen;
 
     internal Texture(Art art, float scale) => (this.art, Scale) = (art, scale);
 
@@ -32,15 +38,19 @@ public sealed class Texture
 
     internal bool IsUploaded { get; private set; }
 
+    /// <summary>A quick, smaller picture shown only until the right size is ready.</summary>
+    internal bool IsStandIn { get; init; }
+
     internal long LastDrawn { get; set; }
 
-    internal SKImage? Rasterise()
+    /// <param name="awaited">Whether a frame waits for it, so that a large picture is painted on all the cores.</param>
+    internal SKImage? Rasterise(bool awaited = true)
     {
         lock (gate)
-            return RasteriseHeld();
+            return RasteriseHeld(awaited);
     }
 
-    /// <summary>Rasterises it here unless another thread has already begun to.</summary>
+    /// <summary>Rasterises it here, for a frame that waits, unless another thread has already begun to.</summary>
     internal void RasteriseUnlessStarted()
     {
         if (!gate.TryEnter())
@@ -48,7 +58,7 @@ public sealed class Texture
 
         try
         {
-            RasteriseHeld();
+            RasteriseHeld(awaited: true);
         }
         finally
         {
@@ -56,7 +66,7 @@ public sealed class Texture
         }
     }
 
-    private SKImage? RasteriseHeld()
+    private SKImage? RasteriseHeld(bool awaited)
     {
         {
             if (image is not null || released)
@@ -72,7 +82,7 @@ public sealed class Texture
 
             var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             Bytes = info.BytesSize64;
-            int bands = (int)Math.Clamp(info.BytesSize64 / BandBytes, 1, Environment.ProcessorCount);
+            int bands = awaited ? (int)Math.Clamp(info.BytesSize64 / BandBytes, 1, Environment.ProcessorCount) : 1;
             return image = Paint(art, info, pixels.Location, scale, bands);
         }
     }
@@ -102,10 +112,11 @@ public sealed class Texture
         return SKImage.FromBitmap(bitmap);
     }
 
-    /// <summary>Moves the pixels to the graphics device, so that they are not held twice.</summary>
+    /// <summary>Moves the pixels to the graphics device at once, so that they are not held twice.</summary>
     internal void Upload(GRContext device)
     {
         SKImage inMemory = Image;
+        DropRising();
         IsUploaded = true;
         if (inMemory.ToTextureImage(device) is { } uploaded)
         {
@@ -114,14 +125,63 @@ public sealed class Texture
         }
     }
 
+    /// <summary>Moves up to so many of the pixels to the graphics device, a band of rows at a time.</summary>
+    /// <remarks>Moving pixels there is about as slow as painting them, so a large picture is moved over several frames,
+    /// in a texture that is drawn only once it is whole.</remarks>
+    /// <returns>The pixels moved.</returns>
+    internal long UploadSome(GRContext device, long most)
+    {
+        SKImage inMemory = Image;
+        (int width, int height) = (inMemory.Width, inMemory.Height);
+        if (rising is null && (long)width * height <= most)
+        {
+            Upload(device);
+            return (long)width * height;
+        }
+
+        rising ??= SKSurface.Create(device, true, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (rising is null)
+        {
+            Upload(device);
+            return (long)width * height;
+        }
+
+        int rows = (int)Math.Clamp(most / width, 1, height - rowsRisen);
+        using (var rowsOf = new SKBitmap(inMemory.Info.WithSize(width, rows)))
+        {
+            inMemory.ReadPixels(rowsOf.Info, rowsOf.GetPixels(), rowsOf.RowBytes, 0, rowsRisen);
+            rowsOf.SetImmutable();
+            using var band = SKImage.FromBitmap(rowsOf);
+            rising.Canvas.DrawImage(band, 0, rowsRisen, default, Copying);
+        }
+
+        rowsRisen += rows;
+        if (rowsRisen == height)
+        {
+            image = rising.Snapshot();
+            DropRising();
+            IsUploaded = true;
+            inMemory.Dispose();
+        }
+
+        return (long)width * rows;
+    }
+
     internal void Release()
     {
         lock (gate)
         {
             released = true;
+            DropRising();
             image?.Dispose();
             image = null;
             Bytes = 0;
         }
+    }
+
+    private void DropRising()
+    {
+        rising?.Dispose();
+        (rising, rowsRisen) = (null, 0);
     }
 }

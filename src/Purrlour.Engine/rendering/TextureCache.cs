@@ -4,13 +4,18 @@ using SkiaSharp;
 namespace Purrlour.Engine;
 
 /// <summary>Keeps each piece of art rasterised at about the scale it is shown at, for as long as something may show it.</summary>
-/// <remarks>With a graphics device, textures are made in the background and a stale one serves meanwhile.</remarks>
+/// <remarks>Drawn live, textures are made in the background and a stale or quicker one serves meanwhile.</remarks>
 public sealed class TextureCache : IDisposable
 {
     private const float MostEnlargement = 1.12f;
     private const float MostReduction = 2.01f;
     private const int TicksKept = 180;
     private const int UploadPixelsPerFrame = 600_000;
+
+    // Large art that a frame lacks at every size is first shown from a picture of a quarter of the pixels, which is made
+    // and moved to the device four times as fast; the right size follows in the background a few frames later.
+    private const long StandInBytes = 256L << 10;
+    private const float StandInScale = 0.5f;
 
     /// <summary>What the textures may hold together before those drawn longest ago are let go.</summary>
     /// <remarks>Without a graphics card the device's memory is the machine's, so this keeps the whole game small.</remarks>
@@ -20,21 +25,28 @@ public sealed class TextureCache : IDisposable
     // It is counted in the game's ticks, not in frames, so that a game drawn seldom keeps no more than one drawn often.
     private const int RecentTicks = 120;
 
-    private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(
+    private static readonly TaskFactory Painters = new(new ConcurrentExclusiveSchedulerPair(
         TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 1, 2, 6)).ConcurrentScheduler);
 
-    // Art that is on show, or about to be, goes before art that waits in something hidden.
-    private static readonly ConcurrentQueue<Texture> Urgent = [], Later = [];
+    // What a frame waits for goes first, then art that is on show or about to be, then art that waits in something hidden.
+    private static readonly ConcurrentQueue<Texture> Awaited = [], Urgent = [], Later = [];
 
     private readonly Dictionary<Art, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> arriving = [], missing = [];
-    private float viewScale = 1;
-    private long now;
 
-    internal TextureCache(GRContext? device) => Device = device;
+    // Kept between sweeps, so that a cache held at its budget in an idle scene allocates nothing.
+    private readonly List<(Texture Texture, Entry Entry)> oldestFirst = [];
+    private float viewScale = 1;
+    private long now, uploadPixels;
+
+    /// <param name="live">Whether it is drawn in real time even without a device, so that it never waits for art it need not.</param>
+    internal TextureCache(GRContext? device, bool live = false) => (Device, IsLive) = (device, live || device is not null);
 
     /// <summary>Null when drawing into memory.</summary>
     public GRContext? Device { get; }
+
+    /// <summary>Whether textures are made in the background and smaller ones stand in meanwhile, as they must in real time.</summary>
+    internal bool IsLive { get; }
 
     /// <summary>Whether what is being prepared belongs to something that is switched on, even if covered.</summary>
     internal bool PreparingShown { get; set; }
@@ -45,7 +57,7 @@ public sealed class TextureCache : IDisposable
         Entry entry = EntryFor(art);
         if (PreparingShown)
             (entry.LastShown, entry.Evicted) = (now, false);
-        if (entry.Textures.Count == 0 && !entry.Evicted && Device is not null)
+        if (entry.Textures.Count == 0 && !entry.Evicted && IsLive)
             Order(entry, art, scale);
     }
 
@@ -58,17 +70,18 @@ public sealed class TextureCache : IDisposable
         Texture texture = entry.Fitting(Step(scale)) ?? Order(entry, art, scale);
         texture.LastDrawn = now;
 
-        // In memory every picture is exact; on a device a smaller size stands in until the right one is ready.
-        if (!texture.IsReady && Device is not null)
-            texture = entry.LargestReady() ?? texture;
+        // Drawn into memory every picture is exact. Drawn live, a smaller size stands in until the right one is ready, and
+        // until a frame has time to move it to the device, for that is about as slow as painting it.
+        if (IsLive && !texture.IsUploaded && !(texture.IsReady && UploadSome(texture)))
+            texture = entry.LargestUploaded() ?? entry.LargestReady() ?? texture;
         if (!texture.IsReady && Gathering)
         {
-            missing.Add(texture);
+            missing.Add(StandInFor(entry, art, texture));
             return null;
         }
 
         if (Device is not null && !texture.IsUploaded)
-            texture.Upload(Device);
+            Upload(texture);
         return texture;
     }
 
@@ -85,8 +98,8 @@ public sealed class TextureCache : IDisposable
     {
         foreach (Texture texture in missing)
         {
-            Urgent.Enqueue(texture);
-            Background.StartNew(RasteriseNext);
+            Awaited.Enqueue(texture);
+            Painters.StartNew(RasteriseNext);
         }
 
         // This thread takes what nobody has started, and then waits for the rest.
@@ -111,22 +124,17 @@ public sealed class TextureCache : IDisposable
         now = Math.Max(now, tick);
         OrderedThisFrame = 0;
         viewScale = pictureScale;
-        int budget = UploadPixelsPerFrame;
-        for (int i = 0; i < arriving.Count && budget > 0; i++)
+        uploadPixels = UploadPixelsPerFrame;
+        for (int i = 0; i < arriving.Count && uploadPixels > 0; i++)
         {
             Texture texture = arriving[i];
-            if (!texture.IsReady)
-                continue;
-
-            arriving.RemoveAt(i--);
-            if (!texture.IsUploaded)
-            {
-                budget -= texture.Image.Width * texture.Image.Height;
-                texture.Upload(Device!);
-            }
+            if (texture.IsReady && !texture.IsUploaded)
+                UploadSome(texture);
+            if (texture.IsUploaded || (texture.IsReady && Device is null))
+                arriving.RemoveAt(i--);
         }
 
-        if (budget < UploadPixelsPerFrame)
+        if (uploadPixels < UploadPixelsPerFrame)
             KeepWithinBudget();
     }
 
@@ -176,7 +184,7 @@ public sealed class TextureCache : IDisposable
         if (held <= BudgetBytes)
             return;
 
-        List<(Texture Texture, Entry Entry)> oldestFirst = [];
+        oldestFirst.Clear();
         foreach (Entry entry in entries.Values)
         {
             foreach (Texture texture in entry.Textures)
@@ -198,14 +206,51 @@ public sealed class TextureCache : IDisposable
             entry.Textures.Remove(texture);
             entry.Evicted |= entry.Textures.Count == 0;
         }
+
+        oldestFirst.Clear();
+    }
+
+    /// <returns>Whether the texture can be drawn: it is on the device, or there is none.</returns>
+    private bool UploadSome(Texture texture)
+    {
+        if (Device is null)
+            return true;
+        if (uploadPixels > 0)
+            uploadPixels -= texture.UploadSome(Device, uploadPixels);
+        return texture.IsUploaded;
+    }
+
+    private void Upload(Texture texture)
+    {
+        if (Device is null)
+            return;
+
+        uploadPixels -= texture.Image.Width * texture.Image.Height;
+        texture.Upload(Device);
+    }
+
+    private Texture StandInFor(Entry entry, Art art, Texture texture)
+    {
+        SKRect bounds = art.Bounds;
+        if (!IsLive || texture.IsStandIn || bounds.Width * bounds.Height * texture.Scale * texture.Scale * 4 < StandInBytes)
+            return texture;
+
+        float scale = texture.Scale * StandInScale;
+        Texture? standIn = entry.Textures.Find(other => other.Scale == scale);
+        if (standIn is null)
+            entry.Textures.Add(standIn = new Texture(art, scale) { LastDrawn = now, IsStandIn = true });
+        return standIn;
     }
 
     private static long LastNeeded(Texture texture, Entry entry) => Math.Max(texture.LastDrawn, entry.LastShown);
 
     private static void RasteriseNext()
     {
-        if (Urgent.TryDequeue(out Texture? texture) || Later.TryDequeue(out texture))
+        // What no frame waits for is painted on this thread alone, so that it never keeps the cores from one that does.
+        if (Awaited.TryDequeue(out Texture? texture))
             texture.Rasterise();
+        else if (Urgent.TryDequeue(out texture) || Later.TryDequeue(out texture))
+            texture.Rasterise(awaited: false);
     }
 
     private Entry EntryFor(Art art)
@@ -221,11 +266,11 @@ public sealed class TextureCache : IDisposable
         var texture = new Texture(art, Step(scale)) { LastDrawn = now };
         OrderedThisFrame++;
         entry.Textures.Add(texture);
-        if (Device is not null)
+        if (IsLive)
         {
             arriving.Add(texture);
             (PreparingShown || entry.LastShown == now ? Urgent : Later).Enqueue(texture);
-            Background.StartNew(RasteriseNext);
+            Painters.StartNew(RasteriseNext);
         }
 
         return texture;
@@ -290,6 +335,18 @@ public sealed class TextureCache : IDisposable
             }
 
             return null;
+        }
+
+        public Texture? LargestUploaded()
+        {
+            Texture? best = null;
+            foreach (Texture texture in Textures)
+            {
+                if (texture.IsUploaded && (best is null || texture.Scale > best.Scale))
+                    best = texture;
+            }
+
+            return best;
         }
 
         public Texture? LargestReady()

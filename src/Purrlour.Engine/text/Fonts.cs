@@ -20,6 +20,10 @@ public static class Fonts
 
     private static readonly ConcurrentDictionary<string, Lazy<Face?>> Opened = [];
 
+    /// <summary>Opens every face that text may use on spare cores, for opening one takes a while the first time.</summary>
+    public static void OpenAhead() => Task.Run(static () =>
+        Parallel.ForEach(Families.Values.SelectMany(static names => names).Distinct(), static family => Open(family)));
+
     /// <summary>The characters of a text that no installed font can draw.</summary>
     public static IReadOnlyList<Rune> Missing(string text) =>
     [

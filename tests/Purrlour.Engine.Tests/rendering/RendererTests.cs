@@ -105,6 +105,48 @@ public sealed class RendererTests : WorldTest
         Assert.True(painters.Count > 1, "one thread painted all the art");
     }
 
+    [Fact]
+    public void LargeArtIsFirstShownFromAQuickerSmallerPictureAndThenFromTheRightOne()
+    {
+        Node scene = Instantiate("scene\n  +Camera background=#00F");
+        var art = new HeldBackdrop();
+        new Node("backdrop", scene).Add(new Sprite { Art = art });
+
+        using var renderer = new Renderer(World, device: null, live: true);
+        Assert.Equal(SKColors.Red, CentreOf(renderer.Capture(960, 540)));
+
+        art.FullSize.Set();
+        Assert.True(SpinWait.SpinUntil(() => art.PaintedFullSize, TimeSpan.FromSeconds(5)));
+        Assert.Equal(SKColors.White, CentreOf(renderer.Capture(960, 540)));
+
+        static SKColor CentreOf(SKImage image)
+        {
+            using (image)
+            using (var pixels = SKBitmap.FromImage(image))
+                return pixels.GetPixel(480, 270);
+        }
+    }
+
+    /// <summary>Red when painted smaller than it is shown; painting it at full size waits to be let go.</summary>
+    private sealed class HeldBackdrop : Art
+    {
+        public ManualResetEventSlim FullSize { get; } = new();
+
+        public volatile bool PaintedFullSize;
+
+        public override SKRect Bounds => new(-1000, -1000, 1000, 1000);
+
+        public override void Paint(SKCanvas canvas)
+        {
+            bool full = canvas.TotalMatrix.ScaleX > 0.4f;
+            if (full)
+                FullSize.Wait(TimeSpan.FromSeconds(5));
+            using var paint = new SKPaint { Color = full ? SKColors.White : SKColors.Red };
+            canvas.DrawRect(Bounds, paint);
+            PaintedFullSize |= full;
+        }
+    }
+
     private sealed class SlowSquare(System.Collections.Concurrent.ConcurrentDictionary<int, bool> painters) : Art
     {
         public override SKRect Bounds => new(-50, -50, 50, 50);

@@ -58,6 +58,23 @@ public sealed class LayoutTests : WorldTest
         Assert.All(hidden.Pixels, pixel => Assert.Equal(SKColors.Black, pixel));
     }
 
+    [Fact]
+    public void ALabelShapedAheadForAnotherTextIsShapedAgainWhenDrawn()
+    {
+        Label label = Instantiate("text\n  +Box size=900,600\n  +Label text=one").Get<Label>()!;
+        using var textures = new TextureCache(device: null, live: true) { PreparingShown = true };
+        label.Prepare(textures, 1);
+        Assert.Equal(1, label.Block.LineCount);
+
+        label.Text = "one\ntwo";
+        label.Prepare(textures, 1);
+        label.Text = "one\ntwo\nthree";
+        Assert.Equal(3, label.Block.LineCount);
+
+        label.Prepare(textures, 1);
+        Assert.Equal(3, label.Block.LineCount);
+    }
+
     private SKBitmap Picture()
     {
         using var renderer = new Renderer(World);

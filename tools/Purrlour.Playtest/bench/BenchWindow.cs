@@ -14,6 +14,9 @@ internal sealed class BenchWindow : IDisposable
 
     public BenchWindow()
     {
+        // As the program does while its window opens.
+        Art.GetReady();
+        Fonts.OpenAhead();
         Window.SetMode(Size, fullScreen: false);
         desktop = new DesktopPlatform(Window, dataFolder: "");
     }
