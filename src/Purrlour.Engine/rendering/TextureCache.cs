@@ -73,7 +73,7 @@ public sealed class TextureCache : IDisposable
         // Drawn into memory every picture is exact. Drawn live, a smaller size stands in until the right one is ready, and
         // until a frame has time to move it to the device, for that is about as slow as painting it.
         if (IsLive && !texture.IsUploaded && !(texture.IsReady && UploadSome(texture)))
-            texture = entry.LargestUploaded() ?? entry.LargestReady() ?? texture;
+            texture = entry.Largest(uploaded: true) ?? entry.Largest(uploaded: false) ?? texture;
         if (!texture.IsReady && Gathering)
         {
             missing.Add(StandInFor(entry, art, texture));
@@ -337,24 +337,13 @@ public sealed class TextureCache : IDisposable
             return null;
         }
 
-        public Texture? LargestUploaded()
+        /// <summary>The largest size that is ready, or that is on the device too.</summary>
+        public Texture? Largest(bool uploaded)
         {
             Texture? best = null;
             foreach (Texture texture in Textures)
             {
-                if (texture.IsUploaded && (best is null || texture.Scale > best.Scale))
-                    best = texture;
-            }
-
-            return best;
-        }
-
-        public Texture? LargestReady()
-        {
-            Texture? best = null;
-            foreach (Texture texture in Textures)
-            {
-                if (texture.IsReady && (best is null || texture.Scale > best.Scale))
+                if (texture.IsReady && (!uploaded || texture.IsUploaded) && (best is null || texture.Scale > best.Scale))
                     best = texture;
             }
 
