@@ -7,6 +7,11 @@ public sealed class AudioClip : IAsset<AudioClip>
 {
     public const int SampleRate = 48_000;
 
+    // A mono clip of so many samples is ten seconds long; a stereo one, five.
+    private const int LargeSamples = 10 * SampleRate;
+
+    private static readonly Lock LongSynthesis = new();
+
     private readonly Func<float[]> render;
     private readonly Lock gate = new();
     private Task<short[]>? samples;
@@ -58,7 +63,22 @@ public sealed class AudioClip : IAsset<AudioClip>
     internal Task<short[]> RequestSamples()
     {
         lock (gate)
-            return samples ??= Task.Run(() => Array.ConvertAll(render(), ToSixteenBits));
+            return samples ??= Task.Run(Make);
+    }
+
+    private short[] Make()
+    {
+        if (Frames * Channels < LargeSamples)
+            return Array.ConvertAll(render(), ToSixteenBits);
+
+        // Synthesising a long piece takes several times its own size in buffers while it runs. Long pieces are made one
+        // at a time, so that a room that asks for several never holds all their buffers at once, and a background
+        // collection hands the buffers back at once, instead of when the heap next fills, without stopping the game.
+        short[] made;
+        lock (LongSynthesis)
+            made = Array.ConvertAll(render(), ToSixteenBits);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        return made;
     }
 
     internal static short ToSixteenBits(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);

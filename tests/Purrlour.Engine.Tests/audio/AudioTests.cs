@@ -122,6 +122,40 @@ public sealed class AudioTests : WorldTest
         Assert.True(effect.HoldsSamples);
     }
 
+    [Fact]
+    public async Task LongClipsAreSynthesisedOneAtATimeWhileShortOnesGoAhead()
+    {
+        const int Long = 20 * Rate;
+        using var firstRuns = new ManualResetEventSlim();
+        using var firstMayEnd = new ManualResetEventSlim();
+        bool secondBegan = false;
+        AudioClip first = new("first", Long, 1, false, () =>
+        {
+            firstRuns.Set();
+            firstMayEnd.Wait(TimeSpan.FromSeconds(10));
+            return new float[Long];
+        });
+        AudioClip second = new("second", Long, 1, false, () =>
+        {
+            Volatile.Write(ref secondBegan, true);
+            return new float[Long];
+        });
+        AudioClip blip = new("blip", Rate / 10, 1, false, () => new float[Rate / 10]);
+
+        Task<short[]> firstMade = first.RequestSamples();
+        Assert.True(firstRuns.Wait(TimeSpan.FromSeconds(10)));
+        Task<short[]> secondMade = second.RequestSamples();
+
+        // A short sound is never held back behind a long piece, but the second piece waits for the first.
+        await blip.RequestSamples().WaitAsync(TimeSpan.FromSeconds(10));
+        await Task.Delay(50);
+        Assert.False(Volatile.Read(ref secondBegan));
+
+        firstMayEnd.Set();
+        Assert.Equal(Long, (await secondMade.WaitAsync(TimeSpan.FromSeconds(10))).Length);
+        Assert.Equal(Long, (await firstMade.WaitAsync(TimeSpan.FromSeconds(10))).Length);
+    }
+
     private static float[] Steady(float level) => [.. Enumerable.Repeat(level, Rate / 10)];
 
     private AudioClip Ready(float[] samples)
