@@ -5,6 +5,11 @@ namespace Purrlour.Engine;
 /// <summary>An SVG cut into bones and pieces, with the rigs it holds and its clips. See docs/rigs.md.</summary>
 public sealed class Rig : IAsset<Rig>
 {
+    // Art read ahead keeps to a quarter of the cores, so that what a frame is waiting for is never starved by art that
+    // a room merely might show next.
+    private static readonly TaskFactory Readers = new(new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default, Math.Max(Environment.ProcessorCount / 4, 1)).ConcurrentScheduler);
+
     private readonly Dictionary<string, int> boneByName = [];
     private readonly OrderedDictionary<string, Clip> clips = [];
 
@@ -46,16 +51,25 @@ public sealed class Rig : IAsset<Rig>
     /// <summary>Reads the art of the pieces on spare cores, so that what is loaded in one tick and shown in the next is
     /// not read one piece after another while the frame waits.</summary>
     /// <remarks>A piece that cannot be read throws again, with its place, when it is first needed.</remarks>
-    private void StartReadingArt() => Task.Run(() => Parallel.ForEach(Pieces, static piece =>
+    private void StartReadingArt()
+    {
+        foreach (Piece piece in Pieces)
+        {
+            if (piece.Art is { } art)
+                Readers.StartNew(ReadAhead, art);
+        }
+    }
+
+    private static void ReadAhead(object? art)
     {
         try
         {
-            _ = piece.Art?.Bounds;
+            _ = ((Art)art!).Bounds;
         }
         catch (ContentException)
         {
         }
-    }));
+    }
 
     /// <summary>Reads the art of every piece now, which otherwise waits until the piece is needed.</summary>
     public void ReadAllArt()

@@ -20,9 +20,13 @@ public static class Fonts
 
     private static readonly ConcurrentDictionary<string, Lazy<Face?>> Opened = [];
 
-    /// <summary>Opens every face that text may use on spare cores, for opening one takes a while the first time.</summary>
+    /// <summary>Opens every face that text may use on spare cores, for opening one takes a while the first time, and then
+    /// shapes a first text, which readies the shaping library and its code; otherwise the first panel of labels waits.</summary>
     public static void OpenAhead() => Task.Run(static () =>
-        Parallel.ForEach(Families.Values.SelectMany(static names => names).Distinct(), static family => Open(family)));
+    {
+        Parallel.ForEach(Families.Values.SelectMany(static names => names).Distinct(), static family => Open(family));
+        new TextBlock("Aa", new TextStyle(48), new Vector2(256, 64)).Dispose();
+    });
 
     /// <summary>The characters of a text that no installed font can draw.</summary>
     public static IReadOnlyList<Rune> Missing(string text) =>
