@@ -10,7 +10,9 @@ public sealed class AudioClip : IAsset<AudioClip>
     // A mono clip of so many samples is ten seconds long; a stereo one, five.
     private const int LargeSamples = 10 * SampleRate;
 
-    private static readonly Lock LongSynthesis = new();
+    // Synthesising a long piece takes several times its own size in buffers while it runs. Long pieces are made one at a
+    // time, in the background, so that a room that asks for several never holds all their buffers at once.
+    private static readonly TaskFactory LongSynthesis = Background.AtMost(1);
 
     private readonly Func<float[]> render;
     private readonly Lock gate = new();
@@ -63,20 +65,16 @@ public sealed class AudioClip : IAsset<AudioClip>
     internal Task<short[]> RequestSamples()
     {
         lock (gate)
-            return samples ??= Task.Run(Make);
+            return samples ??= Frames * Channels < LargeSamples ? Task.Run(Make) : LongSynthesis.StartNew(MakeLong);
     }
 
-    private short[] Make()
-    {
-        if (Frames * Channels < LargeSamples)
-            return Array.ConvertAll(render(), ToSixteenBits);
+    private short[] Make() => Array.ConvertAll(render(), ToSixteenBits);
 
-        // Synthesising a long piece takes several times its own size in buffers while it runs. Long pieces are made one
-        // at a time, so that a room that asks for several never holds all their buffers at once, and a background
-        // collection hands the buffers back at once, instead of when the heap next fills, without stopping the game.
-        short[] made;
-        lock (LongSynthesis)
-            made = Array.ConvertAll(render(), ToSixteenBits);
+    private short[] MakeLong()
+    {
+        // A background collection hands the buffers back at once, instead of when the heap next fills, without stopping
+        // the game.
+        short[] made = Make();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         return made;
     }

@@ -105,6 +105,7 @@ public sealed class Renderer : IDisposable
         {
             preparedRevision = world.Revision;
             Prepare(world.Top, pictureScale, shown: true);
+            textures.PreparedEverything();
         }
 
         if (sweep)

@@ -25,8 +25,9 @@ public sealed class TextureCache : IDisposable
     // It is counted in the game's ticks, not in frames, so that a game drawn seldom keeps no more than one drawn often.
     private const int RecentTicks = 120;
 
+    // What a frame waits for is painted at the game's own priority; all else in the background, which gives way to it.
     private static readonly TaskFactory Painters = new(new ConcurrentExclusiveSchedulerPair(
-        TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 1, 2, 6)).ConcurrentScheduler);
+        TaskScheduler.Default, Background.Scheduler.MaximumConcurrencyLevel).ConcurrentScheduler);
 
     // What a frame waits for goes first, then art that is on show or about to be, then art that waits in something hidden.
     private static readonly ConcurrentQueue<Texture> Awaited = [], Urgent = [], Later = [];
@@ -35,9 +36,13 @@ public sealed class TextureCache : IDisposable
     private readonly List<Texture> arriving = [], missing = [];
 
     // Kept between sweeps, so that a cache held at its budget in an idle scene allocates nothing.
-    private readonly List<(Texture Texture, Entry Entry)> oldestFirst = [];
+    private readonly List<(Texture Texture, Entry Entry, bool Gone)> oldestFirst = [];
     private float viewScale = 1;
     private long now, uploadPixels;
+
+    // The ticks of the last two passes that prepared all that the world holds. Art that neither the later one nor any
+    // frame since the earlier one wanted has left the world.
+    private long preparedAt = long.MinValue / 2, preparedBefore = long.MinValue / 2;
 
     /// <param name="live">Whether it is drawn in real time even without a device, so that it never waits for art it need not.</param>
     internal TextureCache(GRContext? device, bool live = false) => (Device, IsLive) = (device, live || device is not null);
@@ -58,7 +63,7 @@ public sealed class TextureCache : IDisposable
         if (PreparingShown)
             (entry.LastShown, entry.Evicted) = (now, false);
         if (entry.Textures.Count == 0 && !entry.Evicted && IsLive)
-            Order(entry, art, scale);
+            Order(entry, art, scale, drawn: PreparingShown);
     }
 
     /// <summary>The texture to draw now for so many surface pixels to one of the art's.</summary>
@@ -67,7 +72,7 @@ public sealed class TextureCache : IDisposable
     {
         Entry entry = EntryFor(art);
         (entry.LastShown, entry.Evicted) = (now, false);
-        Texture texture = entry.Fitting(Step(scale)) ?? Order(entry, art, scale);
+        Texture texture = entry.Fitting(Step(scale)) ?? Order(entry, art, scale, drawn: true);
         texture.LastDrawn = now;
 
         // Drawn into memory every picture is exact. Drawn live, a smaller size stands in until the right one is ready, and
@@ -99,7 +104,7 @@ public sealed class TextureCache : IDisposable
         foreach (Texture texture in missing)
         {
             Awaited.Enqueue(texture);
-            Painters.StartNew(RasteriseNext);
+            Painters.StartNew(PaintAwaited);
         }
 
         // This thread takes what nobody has started, and then waits for the rest.
@@ -137,6 +142,9 @@ public sealed class TextureCache : IDisposable
         if (uploadPixels < UploadPixelsPerFrame)
             KeepWithinBudget();
     }
+
+    /// <summary>Marks the end of a pass that prepared all that the world holds.</summary>
+    internal void PreparedEverything() => (preparedBefore, preparedAt) = (preparedAt, now);
 
     /// <summary>Drops the art that nothing has drawn or prepared lately, and the sizes that are no longer shown.</summary>
     internal void Sweep()
@@ -176,8 +184,9 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    // Art that was prepared but is still hidden goes first, then what was shown longest ago; what is on show stays. Hidden
-    // art let go this way is not prepared again until it is shown, or it would be made and dropped over and over.
+    // Art that has left the world goes first, for a room that was left is seldom seen again soon, then art that was
+    // prepared but is still hidden, then what was shown longest ago; what is on show stays. Hidden art let go this way is
+    // not prepared again until it is shown, or it would be made and dropped over and over.
     private void KeepWithinBudget()
     {
         long held = HeldBytes;
@@ -187,15 +196,18 @@ public sealed class TextureCache : IDisposable
         oldestFirst.Clear();
         foreach (Entry entry in entries.Values)
         {
+            bool gone = entry.LastWanted < preparedBefore;
             foreach (Texture texture in entry.Textures)
             {
-                if (texture.IsReady && now - LastNeeded(texture, entry) > RecentTicks)
-                    oldestFirst.Add((texture, entry));
+                if (texture.IsReady && (gone || now - LastNeeded(texture, entry) > RecentTicks))
+                    oldestFirst.Add((texture, entry, gone));
             }
         }
 
-        oldestFirst.Sort(static (a, b) => LastNeeded(a.Texture, a.Entry).CompareTo(LastNeeded(b.Texture, b.Entry)));
-        foreach ((Texture texture, Entry entry) in oldestFirst)
+        oldestFirst.Sort(static (a, b) => a.Gone != b.Gone
+            ? b.Gone.CompareTo(a.Gone)
+            : LastNeeded(a.Texture, a.Entry).CompareTo(LastNeeded(b.Texture, b.Entry)));
+        foreach ((Texture texture, Entry entry, _) in oldestFirst)
         {
             if (held <= BudgetBytes)
                 break;
@@ -244,12 +256,16 @@ public sealed class TextureCache : IDisposable
 
     private static long LastNeeded(Texture texture, Entry entry) => Math.Max(texture.LastDrawn, entry.LastShown);
 
-    private static void RasteriseNext()
+    private static void PaintAwaited()
     {
-        // What no frame waits for is painted on this thread alone, so that it never keeps the cores from one that does.
         if (Awaited.TryDequeue(out Texture? texture))
             texture.Rasterise();
-        else if (Urgent.TryDequeue(out texture) || Later.TryDequeue(out texture))
+    }
+
+    private static void PaintAhead()
+    {
+        // What no frame waits for is painted on this thread alone, so that it never keeps the cores from one that does.
+        if (Urgent.TryDequeue(out Texture? texture) || Later.TryDequeue(out texture))
             texture.Rasterise(awaited: false);
     }
 
@@ -261,16 +277,17 @@ public sealed class TextureCache : IDisposable
         return entry;
     }
 
-    private Texture Order(Entry entry, Art art, float scale)
+    /// <param name="drawn">Whether it is wanted for something on show, or only prepared for something hidden.</param>
+    private Texture Order(Entry entry, Art art, float scale, bool drawn)
     {
-        var texture = new Texture(art, Step(scale)) { LastDrawn = now };
+        var texture = new Texture(art, Step(scale)) { LastDrawn = drawn ? now : long.MinValue / 2 };
         OrderedThisFrame++;
         entry.Textures.Add(texture);
         if (IsLive)
         {
             arriving.Add(texture);
             (PreparingShown || entry.LastShown == now ? Urgent : Later).Enqueue(texture);
-            Painters.StartNew(RasteriseNext);
+            Background.Work.StartNew(PaintAhead);
         }
 
         return texture;

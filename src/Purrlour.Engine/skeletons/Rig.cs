@@ -5,10 +5,9 @@ namespace Purrlour.Engine;
 /// <summary>An SVG cut into bones and pieces, with the rigs it holds and its clips. See docs/rigs.md.</summary>
 public sealed class Rig : IAsset<Rig>
 {
-    // Art read ahead keeps to a quarter of the cores, so that what a frame is waiting for is never starved by art that
-    // a room merely might show next.
-    private static readonly TaskFactory Readers = new(new ConcurrentExclusiveSchedulerPair(
-        TaskScheduler.Default, Math.Max(Environment.ProcessorCount / 4, 1)).ConcurrentScheduler);
+    // Art read ahead keeps to a quarter of the cores, in the background, so that what a frame is waiting for is never
+    // starved by art that a room merely might show next.
+    private static readonly TaskFactory Readers = Background.AtMost(Environment.ProcessorCount / 4);
 
     private readonly Dictionary<string, int> boneByName = [];
     private readonly OrderedDictionary<string, Clip> clips = [];

@@ -38,11 +38,12 @@ internal sealed class Layer
     public void AddTo(Span<float> mix, Take outer, Dice dice)
     {
         Take take = Within(outer);
-        float[] samples = new float[Signal.Frames(SecondsOfOne(take))];
+        using var scratch = new Scratch(Signal.Frames(SecondsOfOne(take)));
+        Span<float> samples = scratch.Samples;
         foreach ((float start, float transposed, float level) in repeats.Play(outer, dice))
         {
             Take one = take with { Pitch = take.Pitch * transposed };
-            Array.Clear(samples);
+            samples.Clear();
             source.Render(samples, one, dice);
             foreach (Filter filter in filters)
                 filter.Apply(samples, one.Pitch);

@@ -37,11 +37,11 @@ internal sealed class Recipe : ISource
             layer.AddTo(samples, take, dice);
     }
 
-    /// <summary>Renders the whole of one take, dry.</summary>
-    public float[] Play(Take take, Dice dice)
+    /// <summary>Renders the whole of one take, dry, into samples lent by the pool, which the caller gives back.</summary>
+    public Scratch Play(Take take, Dice dice)
     {
-        float[] samples = new float[Signal.Frames(Seconds(take) ?? 0)];
-        Render(samples, take, dice);
+        var samples = new Scratch(Signal.Frames(Seconds(take) ?? 0));
+        Render(samples.Samples, take, dice);
         return samples;
     }
 
@@ -54,7 +54,8 @@ internal sealed class Recipe : ISource
     private float[] RenderEffect(int frames)
     {
         float[] samples = new float[frames];
-        Signal.AddAround(samples, 0, Play(Take.Plain with { Hold = loop }, new Dice(Name)), 1);
+        using (Scratch dry = Play(Take.Plain with { Hold = loop }, new Dice(Name)))
+            Signal.AddAround(samples, 0, dry.Samples, 1);
         if (room > 0)
         {
             float[] send = [.. samples];

@@ -34,6 +34,29 @@ public sealed class TextureCacheTests
         Assert.True(cache.Get(Backdrops[^1], 1)!.IsReady);
     }
 
+    // A room left behind was drawn a moment ago, yet it is what goes first when the next room brings its own art.
+    [Fact]
+    public void OverItsBudgetArtThatHasLeftTheWorldGoesFirstHoweverLatelyItWasDrawn()
+    {
+        using var cache = new TextureCache(device: null);
+        foreach (Art backdrop in Backdrops)
+            _ = cache.Get(backdrop, 1)!.Image;
+
+        for (int pass = 0; pass < 2; pass++)
+        {
+            Skip(cache, 5);
+            foreach (Art backdrop in Backdrops[2..])
+                cache.Prepare(backdrop, 1);
+            cache.PreparedEverything();
+        }
+
+        cache.Sweep();
+        Assert.True(cache.HeldBytes <= TextureCache.BudgetBytes);
+        Assert.False(cache.Get(Backdrops[0], 1)!.IsReady);
+        Assert.False(cache.Get(Backdrops[1], 1)!.IsReady);
+        Assert.All(Backdrops[2..], backdrop => Assert.True(cache.Get(backdrop, 1)!.IsReady));
+    }
+
     [Fact]
     public void ArtThatFitsIsNotLetGo()
     {

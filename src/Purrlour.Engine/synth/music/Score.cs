@@ -89,10 +89,13 @@ internal sealed class Score
 
     private float[] Render(int frames)
     {
-        float[] stereo = new float[frames * 2], send = new float[frames], solo = new float[frames];
+        float[] stereo = new float[frames * 2];
+        using var sent = new Scratch(frames);
+        using var alone = new Scratch(frames);
+        Span<float> send = sent.Samples, solo = alone.Samples;
         foreach (Staff staff in staves)
         {
-            Array.Clear(solo);
+            solo.Clear();
             staff.AddTo(solo);
             float gain = Loudness.GainTo(staff.Level, solo);
             (float right, float left) = MathF.SinCos((staff.Pan + 1) * MathF.PI / 4);

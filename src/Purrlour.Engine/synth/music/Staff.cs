@@ -54,15 +54,35 @@ internal sealed class Staff
         }
     }
 
+    /// <remarks>Notes that sound alike are made once. A batch of sounds is made side by side, in the background, and
+    /// mixed in before the next, so that only a batch of them is held at a time.</remarks>
     public void AddTo(Span<float> loop)
     {
-        var samples = notes.Select(note => note.Sound).Distinct().AsParallel()
-            .Select(sound => KeyValuePair.Create(sound, Render(sound))).ToDictionary();
-        foreach ((Sound sound, float start, float gain) in notes)
-            Signal.AddAround(loop, Signal.Frames(start), samples[sound], gain);
+        Sound[] sounds = [.. notes.Select(note => note.Sound).Distinct()];
+        int batch = 2 * Background.Scheduler.MaximumConcurrencyLevel;
+        var options = new ParallelOptions { TaskScheduler = Background.Scheduler };
+        var made = new Dictionary<Sound, Scratch>(batch);
+        var lent = new Scratch[batch];
+        for (int first = 0; first < sounds.Length; first += batch)
+        {
+            int count = Math.Min(batch, sounds.Length - first);
+            Parallel.For(0, count, options, i => lent[i] = Render(sounds[first + i]));
+            for (int i = 0; i < count; i++)
+                made[sounds[first + i]] = lent[i];
+
+            foreach ((Sound sound, float start, float gain) in notes)
+            {
+                if (made.TryGetValue(sound, out Scratch samples))
+                    Signal.AddAround(loop, Signal.Frames(start), samples.Samples, gain);
+            }
+
+            foreach (Scratch samples in made.Values)
+                samples.Dispose();
+            made.Clear();
+        }
     }
 
-    private float[] Render(Sound sound) =>
+    private Scratch Render(Sound sound) =>
         instrument.Play(new Take(Pitch.Ratio(sound.Key), 1, sound.Hold), new Dice(Name, sound.Variant));
 
     private int[] Keys(Bars.Step step, Chord chord) => (step.Word, floor) switch
