@@ -37,7 +37,7 @@ internal sealed class Recipe : ISource
             layer.AddTo(samples, take, dice);
     }
 
-    /// <summary>Renders the whole of one take, dry, into samples lent by the pool, which the caller gives back.</summary>
+    /// <summary>Renders the whole of one take, dry, into scratch samples that the caller gives back.</summary>
     public Scratch Play(Take take, Dice dice)
     {
         var samples = new Scratch(Signal.Frames(Seconds(take) ?? 0));

@@ -62,13 +62,13 @@ internal sealed class Staff
         int batch = 2 * Background.Scheduler.MaximumConcurrencyLevel;
         var options = new ParallelOptions { TaskScheduler = Background.Scheduler };
         var made = new Dictionary<Sound, Scratch>(batch);
-        var lent = new Scratch[batch];
+        var rendered = new Scratch[batch];
         for (int first = 0; first < sounds.Length; first += batch)
         {
             int count = Math.Min(batch, sounds.Length - first);
-            Parallel.For(0, count, options, i => lent[i] = Render(sounds[first + i]));
+            Parallel.For(0, count, options, i => rendered[i] = Render(sounds[first + i]));
             for (int i = 0; i < count; i++)
-                made[sounds[first + i]] = lent[i];
+                made[sounds[first + i]] = rendered[i];
 
             foreach ((Sound sound, float start, float gain) in notes)
             {
