@@ -7,7 +7,7 @@ public sealed class Painter : IDisposable
 {
     private const int MostFilters = 512;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Crisp = new(SKFilterMode.Nearest);
 
     private readonly SKPaint paint = new();
     private readonly SKPaint pen = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
@@ -40,14 +40,14 @@ public sealed class Painter : IDisposable
     public bool WouldShow(SKRect bounds, in Matrix3x2 toSurface, Color tint) =>
         WouldShow(tint) && toSurface.GetDeterminant() != 0 && toSurface.Map(bounds).IntersectsWith(Picture);
 
-    public void Draw(Art art, in Matrix3x2 toSurface, Color tint, bool greyscale = false)
+    public void Draw(Art art, in Matrix3x2 toSurface, Color tint, bool greyscale = false, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         // Art that is still being read is not waited for while it is faded out.
         if (!WouldShow(tint) || !WouldShow(art.Bounds, toSurface, tint))
             return;
 
         if (Textures.Get(art, toSurface.LargestScale()) is { } texture)
-            Draw(texture.Image, texture.Covers, toSurface, tint, greyscale);
+            Draw(texture, toSurface, tint, greyscale, blend);
     }
 
     public void Draw(
@@ -55,6 +55,26 @@ public sealed class Painter : IDisposable
     {
         SetMatrix(toSurface);
         Canvas.DrawImage(image, into, Smooth, PaintFor(tint, greyscale, blend));
+    }
+
+    /// <summary>Draws a texture where the art falls; if it stays where it was, pixel for pixel and unturned, on whole pixels.</summary>
+    /// <remarks>Smoothing a picture costs the software rasteriser about a third more than copying it, and blurs it by
+    /// up to half a pixel. What moves stays smooth, so that slow motion does not step from pixel to pixel.</remarks>
+    private void Draw(Texture texture, in Matrix3x2 toSurface, Color tint, bool greyscale, SKBlendMode blend)
+    {
+        SKImage image = texture.Image;
+        var placed = new Placement(toSurface, texture.Covers, image.Width, image.Height);
+        bool still = texture.Placed == placed;
+        texture.Placed = placed;
+        if (!still || !placed.IsPixelForPixel(image.Width, image.Height))
+        {
+            Draw(image, texture.Covers, toSurface, tint, greyscale, blend);
+            return;
+        }
+
+        Canvas.SetMatrix(new SKMatrix(
+            MathF.Sign(placed.ScaleX), 0, MathF.Floor(placed.X + 0.5f), 0, MathF.Sign(placed.ScaleY), MathF.Floor(placed.Y + 0.5f), 0, 0, 1));
+        Canvas.DrawImage(image, 0, 0, Crisp, PaintFor(tint, greyscale, blend));
     }
 
     /// <summary>Draws art bent over a mesh, whose texture coordinates are in the art's pixels.</summary>
@@ -172,4 +192,22 @@ public sealed class Painter : IDisposable
             filter.Dispose();
         filters.Clear();
     }
+}
+
+/// <summary>Where the top left corner of a texture falls on the surface, and how many surface pixels each of its pixels spans.</summary>
+internal readonly record struct Placement(float X, float Y, float ScaleX, float ScaleY, bool Turned)
+{
+    public Placement(in Matrix3x2 toSurface, SKRect covers, int width, int height)
+        : this(
+            (toSurface.M11 * covers.Left) + (toSurface.M21 * covers.Top) + toSurface.M31,
+            (toSurface.M12 * covers.Left) + (toSurface.M22 * covers.Top) + toSurface.M32,
+            toSurface.M11 * covers.Width / width,
+            toSurface.M22 * covers.Height / height,
+            toSurface.M12 != 0 || toSurface.M21 != 0)
+    {
+    }
+
+    /// <summary>Whether drawn at one surface pixel to a pixel it strays less than half a pixel anywhere.</summary>
+    public bool IsPixelForPixel(int width, int height) =>
+        !Turned && MathF.Abs(MathF.Abs(ScaleX) - 1) * width < 0.5f && MathF.Abs(MathF.Abs(ScaleY) - 1) * height < 0.5f;
 }

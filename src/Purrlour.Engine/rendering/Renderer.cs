@@ -179,14 +179,20 @@ public sealed class Renderer : IDisposable
         SKRect bounds = visual.Extent is { } extent ? SKRect.Inflate(toSurface.Map(extent), 2, 2) : painter.Picture;
         painter.BeginLayer(bounds, Color.White);
         visual.Draw(painter, toSurface);
-        painter.BeginLayer(bounds, Color.White, blend: visual.Masking == Masking.Inside ? SKBlendMode.DstIn : SKBlendMode.DstOut);
+
+        // Each layer costs the software rasteriser a pass of its own. Cutting away what each mask covers, one after
+        // another, cuts away just what their union covers, so that needs no second layer; keeping what they cover does.
+        bool inside = visual.Masking == Masking.Inside;
+        if (inside)
+            painter.BeginLayer(bounds, Color.White, blend: SKBlendMode.DstIn);
         foreach (SpriteMask mask in SpriteMask.Running)
         {
             if (mask.Art is not null && mask.Reaches(visual))
-                painter.Draw(mask.Art, ToSurface(mask.Node), Color.White);
+                painter.Draw(mask.Art, ToSurface(mask.Node), Color.White, blend: inside ? SKBlendMode.SrcOver : SKBlendMode.DstOut);
         }
 
-        painter.EndLayer();
+        if (inside)
+            painter.EndLayer();
         painter.EndLayer();
     }
 

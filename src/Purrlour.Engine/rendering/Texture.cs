@@ -43,6 +43,9 @@ public sealed class Texture
 
     internal long LastDrawn { get; set; }
 
+    /// <summary>Where it was last drawn, so that what stays still can be told from what moves.</summary>
+    internal Placement? Placed { get; set; }
+
     /// <param name="awaited">Whether a frame waits for it, so that a large picture is painted on all the cores.</param>
     internal SKImage? Rasterise(bool awaited = true)
     {

@@ -87,6 +87,52 @@ public sealed class RendererTests : WorldTest
         Assert.Equal(rightShows ? SKColors.Red : SKColors.Blue, picture.GetPixel(106, 44));
     }
 
+    [Theory]
+    [InlineData(Masking.Inside, false, true, true)]
+    [InlineData(Masking.Outside, true, false, false)]
+    public void SeveralMasksActAsOne(Masking masking, bool middleShows, bool leftShows, bool rightShows)
+    {
+        Node scene = Instantiate("scene\n  +Camera background=#00F\n  sprite at=0,0\n  left at=-2.5,0\n  right at=2.5,0");
+        scene.Children[0].Add(new Sprite { Art = new Square(side: 800), Color = new Color(1, 0, 0), Masking = masking });
+        scene.Children[1].Add(new SpriteMask { Art = new Square() });
+        scene.Children[2].Add(new SpriteMask { Art = new Square() });
+
+        using var renderer = new Renderer(World);
+        using SKImage image = renderer.Capture(192, 108);
+        using var picture = SKBitmap.FromImage(image);
+        Assert.Equal(
+            [middleShows, leftShows, rightShows],
+            [picture.GetPixel(96, 54) == SKColors.Red, picture.GetPixel(70, 54) == SKColors.Red, picture.GetPixel(122, 54) == SKColors.Red]);
+    }
+
+    [Fact]
+    public void StillArtLandsOnWholePixelsWhileArtThatMovesStaysSmooth()
+    {
+        // Half a pixel off the grid, drawn pixel for pixel.
+        Node scene = Instantiate("scene\n  +Camera background=#000\n  square at=0.005,0");
+        scene.Children[0].Add(new Sprite { Art = new Square(side: 40) });
+        using var renderer = new Renderer(World);
+
+        Assert.False(IsCrisp(), "first drawn, the art was not smoothed");
+        Assert.True(IsCrisp(), "still, the art was not drawn on whole pixels");
+        Assert.True(IsCrisp());
+        scene.Children[0].LocalPosition += new Vector3(0.001f, 0, 0);
+        Assert.False(IsCrisp(), "moved, the art was not smoothed");
+
+        bool IsCrisp()
+        {
+            using SKImage image = renderer.Capture();
+            using var pixels = SKBitmap.FromImage(image);
+            byte[] row = [.. Enumerable.Range(900, 120).Select(x => pixels.GetPixel(x, 540).Red)];
+            int left = Array.IndexOf(row, (byte)255), right = Array.LastIndexOf(row, (byte)255);
+
+            // Wherever it is drawn, its middle is white and it strays less than a pixel from where it lies.
+            Assert.InRange(900 + left, 940, 941);
+            Assert.InRange(900 + right, 979, 980);
+            return row.All(red => red is 0 or 255);
+        }
+    }
+
     [Fact]
     public void ANewSceneShowsAllItsArtInItsFirstFrameMadeSideBySide()
     {
@@ -161,9 +207,9 @@ public sealed class RendererTests : WorldTest
         }
     }
 
-    private sealed class Square : Art
+    private sealed class Square(float side = 400) : Art
     {
-        public override SKRect Bounds => new(-200, -200, 200, 200);
+        public override SKRect Bounds => new(-side / 2, -side / 2, side / 2, side / 2);
 
         public override void Paint(SKCanvas canvas)
         {
