@@ -78,7 +78,10 @@ public sealed class TextureCache : IDisposable
         // Drawn into memory every picture is exact. Drawn live, a smaller size stands in until the right one is ready, and
         // until a frame has time to move it to the device, for that is about as slow as painting it.
         if (IsLive && !texture.IsUploaded && !(texture.IsReady && UploadSome(texture)))
+        {
             texture = entry.Largest(uploaded: true) ?? entry.Largest(uploaded: false) ?? texture;
+            texture.LastDrawn = now;
+        }
         if (!texture.IsReady && Gathering)
         {
             missing.Add(StandInFor(entry, art, texture));
@@ -254,7 +257,10 @@ public sealed class TextureCache : IDisposable
         return standIn;
     }
 
-    private static long LastNeeded(Texture texture, Entry entry) => Math.Max(texture.LastDrawn, entry.LastShown);
+    // Being on show keeps the size that shows it. Another size of the same art counts only its own drawing, for a larger
+    // one that is ready stands in for it: a size that a zoom left behind, or a stand-in, would otherwise stay for good.
+    private static long LastNeeded(Texture texture, Entry entry) =>
+        texture.LastDrawn >= entry.LastDrawn ? Math.Max(texture.LastDrawn, entry.LastShown) : texture.LastDrawn;
 
     private static void PaintAwaited()
     {
@@ -324,7 +330,7 @@ public sealed class TextureCache : IDisposable
         {
             get
             {
-                long last = 0;
+                long last = long.MinValue / 2;
                 foreach (Texture texture in Textures)
                     last = Math.Max(last, texture.LastDrawn);
                 return last;

@@ -57,6 +57,28 @@ public sealed class TextureCacheTests
         Assert.All(Backdrops[2..], backdrop => Assert.True(cache.Get(backdrop, 1)!.IsReady));
     }
 
+    // Zoomed in, art is drawn from a larger texture, which would also stand in for the smaller one left behind.
+    [Fact]
+    public void OverItsBudgetASizeOfArtOnShowThatIsNoLongerDrawnIsLetGo()
+    {
+        using var cache = new TextureCache(device: null);
+        Texture small = cache.Get(Backdrops[0], 1)!;
+        _ = small.Image;
+        Skip(cache, 150);
+        Texture large = cache.Get(Backdrops[0], 1.5f)!;
+        foreach (Art backdrop in Backdrops[1..10])
+            _ = cache.Get(backdrop, 1)!.Image;
+        _ = large.Image;
+        Assert.NotSame(small, large);
+        Assert.True(cache.HeldBytes > TextureCache.BudgetBytes);
+
+        cache.Sweep();
+        Assert.False(small.IsReady);
+        Assert.True(large.IsReady);
+        Assert.Same(large, cache.Get(Backdrops[0], 1));
+        Assert.All(Backdrops[1..10], backdrop => Assert.True(cache.Get(backdrop, 1)!.IsReady));
+    }
+
     [Fact]
     public void ArtThatFitsIsNotLetGo()
     {
