@@ -158,7 +158,8 @@ public sealed class TextureCache : IDisposable
             Texture? latest = entry.LatestDrawn();
             for (int i = entry.Textures.Count - 1; i >= 0; i--)
             {
-                // A smaller size costs at most a quarter of the one in use, and what shrinks now and then needs it again.
+                // Sizes come in half octaves, so a smaller one holds at most half the pixels of the one in use, and what
+                // shrinks now and then needs it again.
                 Texture texture = entry.Textures[i];
                 if (unwanted || (entry.LastDrawn - texture.LastDrawn > TicksKept && texture.Scale > latest!.Scale))
                 {
