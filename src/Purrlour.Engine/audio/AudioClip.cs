@@ -14,17 +14,17 @@ public sealed class AudioClip : IAsset<AudioClip>
     // time, in the background, so that a room that asks for several never holds all their buffers at once.
     private static readonly TaskFactory LongSynthesis = Background.AtMost(1);
 
-    private readonly Func<float[]> render;
+    private readonly RenderInto render;
     private readonly Lock gate = new();
     private Task<short[]>? samples;
 
     /// <summary>A clip of the given samples, left and right in turn if there are two channels.</summary>
     public AudioClip(string name, float[] samples, int channels = 1)
-        : this(name, samples.Length / channels, channels, loops: false, () => samples)
+        : this(name, samples.Length / channels, channels, loops: false, into => samples.AsSpan(0, into.Length).CopyTo(into))
     {
     }
 
-    internal AudioClip(string name, int frames, int channels, bool loops, Func<float[]> render)
+    internal AudioClip(string name, int frames, int channels, bool loops, RenderInto render)
     {
         (Name, Frames, Channels, Loops) = (name, frames, channels, loops);
         this.render = render;
@@ -52,8 +52,16 @@ public sealed class AudioClip : IAsset<AudioClip>
         _ => throw new SourceLocation(address, 0).Error("is neither file.sound#name nor file.music"),
     };
 
+    /// <summary>Writes the samples, left and right in turn if there are two channels, into silence of the clip's length.</summary>
+    internal delegate void RenderInto(Span<float> samples);
+
     /// <summary>Makes the samples on the calling thread and keeps nothing.</summary>
-    public float[] Render() => render();
+    public float[] Render()
+    {
+        float[] samples = new float[Frames * Channels];
+        render(samples);
+        return samples;
+    }
 
     /// <summary>Lets go of the samples. What is playing plays on, and the next play makes them again.</summary>
     public void Release()
@@ -68,12 +76,22 @@ public sealed class AudioClip : IAsset<AudioClip>
             return samples ??= Frames * Channels < LargeSamples ? Task.Run(Make) : LongSynthesis.StartNew(MakeLong);
     }
 
-    private short[] Make() => Array.ConvertAll(render(), ToSixteenBits);
+    /// <summary>Makes the samples that are kept, in buffers outside the collected heap: only the kept ones are its.</summary>
+    internal short[] Make()
+    {
+        using var made = new Scratch(Frames * Channels);
+        Span<float> samples = made.Samples;
+        render(samples);
+        short[] kept = GC.AllocateUninitializedArray<short>(samples.Length);
+        for (int i = 0; i < kept.Length; i++)
+            kept[i] = ToSixteenBits(samples[i]);
+        return kept;
+    }
 
     private short[] MakeLong()
     {
-        // A background collection hands the buffers back at once, instead of when the heap next fills, without stopping
-        // the game.
+        // A background collection then takes back the samples of the pieces let go at the last room change, at once
+        // instead of when the heap next fills, without stopping the game.
         short[] made = Make();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         return made;

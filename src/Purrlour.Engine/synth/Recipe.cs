@@ -48,17 +48,18 @@ internal sealed class Recipe : ISource
     public AudioClip ToClip(string address)
     {
         int frames = Signal.Frames(loop ?? (Seconds(Take.Plain) ?? 0) + (room > 0 ? RoomTail : 0));
-        return new AudioClip(address, frames, channels: 1, loops: loop is not null, () => RenderEffect(frames));
+        return new AudioClip(address, frames, channels: 1, loops: loop is not null, RenderEffect);
     }
 
-    private float[] RenderEffect(int frames)
+    private void RenderEffect(Span<float> samples)
     {
-        float[] samples = new float[frames];
         using (Scratch dry = Play(Take.Plain with { Hold = loop }, new Dice(Name)))
             Signal.AddAround(samples, 0, dry.Samples, 1);
         if (room > 0)
         {
-            float[] send = [.. samples];
+            using var sent = new Scratch(samples.Length);
+            Span<float> send = sent.Samples;
+            samples.CopyTo(send);
             Signal.Scale(send, room);
             Reverb.Add(send, samples, RoomLife, loops: loop is not null);
             int tail = loop is null ? Signal.Frames(RoomTail) : 0;
@@ -67,6 +68,5 @@ internal sealed class Recipe : ISource
         }
 
         Loudness.Normalise(samples, channels: 1, Loudness.Effects + level);
-        return samples;
     }
 }

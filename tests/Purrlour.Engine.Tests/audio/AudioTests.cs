@@ -129,18 +129,13 @@ public sealed class AudioTests : WorldTest
         using var firstRuns = new ManualResetEventSlim();
         using var firstMayEnd = new ManualResetEventSlim();
         bool secondBegan = false;
-        AudioClip first = new("first", Long, 1, false, () =>
+        AudioClip first = new("first", Long, 1, false, _ =>
         {
             firstRuns.Set();
             firstMayEnd.Wait(TimeSpan.FromSeconds(10));
-            return new float[Long];
         });
-        AudioClip second = new("second", Long, 1, false, () =>
-        {
-            Volatile.Write(ref secondBegan, true);
-            return new float[Long];
-        });
-        AudioClip blip = new("blip", Rate / 10, 1, false, () => new float[Rate / 10]);
+        AudioClip second = new("second", Long, 1, false, _ => Volatile.Write(ref secondBegan, true));
+        AudioClip blip = new("blip", Rate / 10, 1, false, _ => { });
 
         Task<short[]> firstMade = first.RequestSamples();
         Assert.True(firstRuns.Wait(TimeSpan.FromSeconds(10)));

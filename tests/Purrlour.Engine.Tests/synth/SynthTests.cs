@@ -101,6 +101,24 @@ public sealed class SynthTests
         Assert.InRange(Strength(piece[..1200], 440) / Strength(piece[^1200..], 440), 0.85f, 1);
     }
 
+    [Fact]
+    public void MakingWhatIsKeptLeavesTheCollectorLittleBeyondTheKeptSamples()
+    {
+        AudioClip piece = Music(Band + "section a\n  chords C | C | C | C\n  tune C5 E5 | G5 | E5 | C5\nform a a");
+        AudioClip effect = Effect("x room=.5\n  tone A4 decay=6");
+
+        foreach (AudioClip clip in (AudioClip[])[piece, effect])
+        {
+            short[] expected = Array.ConvertAll(clip.Render(), AudioClip.ToSixteenBits);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            short[] kept = clip.Make();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(expected, kept);
+            Assert.InRange(allocated, kept.Length * sizeof(short), kept.Length * sizeof(short) * 1.25);
+        }
+    }
+
     [Theory]
     [InlineData("b.sound#x", "x\n  tone 440 decya=1", 2, "decya")]
     [InlineData("b.sound#x", "x\n  x", 2, "'x'")]

@@ -36,7 +36,7 @@ internal sealed class Score
             throw new SourceLocation(address, 1).Error("the piece has no 'form'");
 
         int frames = Signal.Frames(metre.Seconds(bars));
-        return new AudioClip(address, frames, channels: 2, loops: true, () => Render(frames));
+        return new AudioClip(address, frames, channels: 2, loops: true, stereo => Render(stereo, frames));
     }
 
     private void ReadSection(OutlineLine line)
@@ -87,9 +87,8 @@ internal sealed class Score
     private Dictionary<string, Bars> Section(string name, OutlineLine from) =>
         sections.GetValueOrDefault(name) ?? throw from.Error($"there is no section '{name}'");
 
-    private float[] Render(int frames)
+    private void Render(Span<float> stereo, int frames)
     {
-        float[] stereo = new float[frames * 2];
         using var sent = new Scratch(frames);
         using var alone = new Scratch(frames);
         Span<float> send = sent.Samples, solo = alone.Samples;
@@ -110,6 +109,5 @@ internal sealed class Score
 
         Reverb.Add(send, stereo, RoomLife, loops: true);
         Loudness.Normalise(stereo, channels: 2, Loudness.Music);
-        return stereo;
     }
 }
