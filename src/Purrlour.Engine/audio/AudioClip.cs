@@ -76,7 +76,7 @@ public sealed class AudioClip : IAsset<AudioClip>
             return samples ??= Frames * Channels < LargeSamples ? Task.Run(Make) : LongSynthesis.StartNew(MakeLong);
     }
 
-    /// <summary>Makes the samples that are kept, in buffers outside the collected heap: only the kept ones are its.</summary>
+    /// <summary>Makes the samples to keep, working outside the collected heap, so that it is given only what is kept.</summary>
     internal short[] Make()
     {
         using var made = new Scratch(Frames * Channels);
