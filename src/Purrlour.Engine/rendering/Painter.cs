@@ -13,6 +13,13 @@ public sealed class Painter : IDisposable
     private readonly SKPaint pen = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Stack<float> outerAlphas = new();
     private readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
+    private readonly List<HeldPicture> holding = [];
+
+    // While set, what art is drawn is listed, and if only listing, nothing is drawn. A held picture is painted smoothly
+    // throughout, so that what is painted again where something moved matches what is kept around it.
+    private List<DrawnPart>? listing;
+    private bool onlyListing, smoothOnly;
+    private long frame;
 
     internal Painter(TextureCache textures) => Textures = textures;
 
@@ -30,6 +37,9 @@ public sealed class Painter : IDisposable
 
     public Matrix3x2 WorldToSurface { get; private set; }
 
+    /// <summary>Whether the frame is only being walked, to gather the art it lacks; nothing is made then.</summary>
+    internal bool IsWalking { get; set; }
+
     /// <summary>Multiplies everything drawn. Whoever changes it for what they hold puts it back afterwards.</summary>
     public float Alpha { get; set; } = 1;
 
@@ -46,7 +56,11 @@ public sealed class Painter : IDisposable
         if (!WouldShow(tint) || !WouldShow(art.Bounds, toSurface, tint))
             return;
 
-        if (Textures.Get(art, toSurface.LargestScale()) is { } texture)
+        if (Textures.Get(art, toSurface.LargestScale()) is not { } texture)
+            return;
+
+        listing?.Add(new DrawnPart(texture.Image, toSurface, tint, BoundsOf(texture, toSurface), Unsure: !Canvas.IsClipRect));
+        if (!onlyListing)
             Draw(texture, toSurface, tint, greyscale, blend);
     }
 
@@ -66,7 +80,7 @@ public sealed class Painter : IDisposable
         var placed = new Placement(toSurface, texture.Covers, image.Width, image.Height);
         bool still = texture.Placed == placed;
         texture.Placed = placed;
-        if (!still || !placed.IsPixelForPixel(image.Width, image.Height))
+        if (!still || smoothOnly || !placed.IsPixelForPixel(image.Width, image.Height))
         {
             Draw(image, texture.Covers, toSurface, tint, greyscale, blend);
             return;
@@ -81,6 +95,10 @@ public sealed class Painter : IDisposable
     public void Draw(Art art, SKVertices mesh, in Matrix3x2 toSurface, Color tint)
     {
         if (Textures.Get(art, toSurface.LargestScale()) is not { } texture)
+            return;
+
+        listing?.Add(new DrawnPart(texture.Image, toSurface, tint, Canvas.DeviceClipBounds, Unsure: true));
+        if (onlyListing)
             return;
 
         (SKImage image, SKRect covers) = (texture.Image, texture.Covers);
@@ -115,6 +133,69 @@ public sealed class Painter : IDisposable
         return pen;
     }
 
+    /// <summary>Draws something of several parts as one picture, tinted as a whole, as a layer would.</summary>
+    /// <remarks>The picture is held, and laid down again as long as the parts stand as they stood, at the same place,
+    /// from the same images; where some have moved, it is painted again only where they were and where they are. It is
+    /// let go after a frame that does not draw it.</remarks>
+    /// <param name="unchanged">Whether the parts stand as they stood when the held picture last showed them.</param>
+    /// <returns>Whether the picture now shows the parts as they stand.</returns>
+    internal bool DrawAsOne(IDrawnAsOne parts, HeldPicture held, SKRect bounds, Color tint, in Matrix3x2 toSurface, bool unchanged)
+    {
+        var area = SKRectI.Intersect(SKRectI.Ceiling(bounds, outwards: true), Canvas.DeviceClipBounds);
+        if (!WouldShow(tint) || area.IsEmpty)
+            return false;
+
+        // Listing the parts also gathers the art that the frame lacks.
+        SKRect picture = Picture;
+        held.Wanted.Clear();
+        (listing, onlyListing, Picture) = (held.Wanted, true, area);
+        try
+        {
+            parts.DrawParts(this, toSurface);
+        }
+        finally
+        {
+            (listing, onlyListing, Picture) = (null, false, picture);
+        }
+
+        if (IsWalking)
+            return false;
+
+        SKRectI? only = held.IsFor(area, toSurface, Textures.Device) ? held.Changed(moved: !unchanged) : null;
+        if (only is not { IsEmpty: true } && !Make(parts, held, area, toSurface, only))
+        {
+            BeginLayer(bounds, tint);
+            parts.DrawParts(this, toSurface);
+            EndLayer();
+            return false;
+        }
+
+        held.DrawOn(Canvas, PaintFor(tint, greyscale: false, SKBlendMode.SrcOver));
+        held.DrawnIn = frame;
+        if (!held.IsListed)
+            holding.Add(held);
+        held.IsListed = true;
+        return true;
+    }
+
+    internal int PicturesHeld => holding.Count;
+
+    /// <summary>Lets go of the held pictures that this frame did not draw.</summary>
+    internal void EndFrame()
+    {
+        for (int i = holding.Count - 1; i >= 0; i--)
+        {
+            if (holding[i].DrawnIn != frame)
+            {
+                holding[i].Release();
+                holding[i].IsListed = false;
+                holding.RemoveAt(i);
+            }
+        }
+
+        frame++;
+    }
+
     /// <summary>Gathers what is drawn until <see cref="EndLayer"/> and lays it down as one picture. Costly if large.</summary>
     public void BeginLayer(SKRect surfaceBounds, Color tint, bool greyscale = false, SKBlendMode blend = SKBlendMode.SrcOver)
     {
@@ -132,6 +213,13 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        foreach (HeldPicture held in holding)
+        {
+            held.Release();
+            held.IsListed = false;
+        }
+
+        holding.Clear();
         paint.Dispose();
         pen.Dispose();
         DropFilters();
@@ -154,6 +242,29 @@ public sealed class Painter : IDisposable
         Canvas.SaveLayer(new SKCanvasSaveLayerRec { Bounds = Picture, Backdrop = blur });
         Canvas.Restore();
     }
+
+    private bool Make(IDrawnAsOne parts, HeldPicture held, SKRectI area, in Matrix3x2 toSurface, SKRectI? only)
+    {
+        if (held.Begin(area, toSurface, Textures.Device, only) is not { } canvas)
+            return false;
+
+        (SKCanvas outer, SKRect picture, float alpha) = (Canvas, Picture, Alpha);
+        (Canvas, Picture, Alpha, listing, smoothOnly) = (canvas, SKRect.Create(area.Width, area.Height), 1, held.Painted, true);
+        try
+        {
+            parts.DrawParts(this, toSurface * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
+        }
+        finally
+        {
+            (Canvas, Picture, Alpha, listing, smoothOnly) = (outer, picture, alpha, null, false);
+            held.End();
+        }
+
+        return true;
+    }
+
+    private SKRect BoundsOf(Texture texture, in Matrix3x2 toSurface) =>
+        SKRect.Intersect(toSurface.Map(texture.Covers), Canvas.DeviceClipBounds);
 
     private SKPaint PaintFor(Color tint, bool greyscale, SKBlendMode blend)
     {

@@ -58,7 +58,9 @@ public sealed class Renderer : IDisposable
                 nowhere = new SKNoDrawCanvas(width, height);
             }
 
+            painter.IsWalking = true;
             DrawAll(nowhere, picture, window, visuals, camera);
+            painter.IsWalking = false;
         }
         else
         {
@@ -71,7 +73,12 @@ public sealed class Renderer : IDisposable
             textures.MakeWhatWasLacking();
             DrawAll(canvas, picture, window, visuals, camera);
         }
+
+        painter.EndFrame();
     }
+
+    /// <summary>How many pictures of things seen through are held from the last frame.</summary>
+    internal int PicturesHeld => painter.PicturesHeld;
 
     /// <summary>Draws what a camera sees into a new image, which the caller disposes.</summary>
     public SKImage Capture(int width = Screen.Width, int height = Screen.Height, Camera? camera = null)

@@ -89,6 +89,21 @@ internal sealed class Figure
         return shift.Length() < 0.5f ? null : new Dent(centre, radius, shift);
     }
 
+    /// <summary>Whether it stands just as it stood when <see cref="KeepPose"/> last filled these.</summary>
+    public bool IsPosedAs(Placement[] placementsThen, Piece[] visibleThen, int visibleCountThen) =>
+        visibleCount == visibleCountThen
+        && placements.AsSpan().SequenceEqual(placementsThen)
+        && Visible.SequenceEqual(visibleThen.AsSpan(0, visibleCountThen));
+
+    /// <summary>Copies the pose into arrays as long as its own.</summary>
+    /// <returns>How many pieces are visible.</returns>
+    public int KeepPose(Placement[] placementsInto, Piece[] visibleInto)
+    {
+        placements.CopyTo(placementsInto, 0);
+        Visible.CopyTo(visibleInto);
+        return visibleCount;
+    }
+
     /// <summary>The rectangle round all that is visible.</summary>
     public SKRect Measure()
     {

@@ -3,11 +3,19 @@ using SkiaSharp;
 namespace Purrlour.Engine;
 
 /// <summary>Shows a rig and plays its clips. It can be given orders before its node is first active.</summary>
-public sealed class Skeleton : Visual, IPlaysClips
+public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
 {
+    private const float NearlyOpaque = 0.95f;
+
     private readonly List<BoneDriver> drivers = [];
     private Figure? figure;
     private ClipPlayer? player;
+
+    // Its picture while it is seen through, and the pose that picture shows.
+    private HeldPicture? held;
+    private Figure.Placement[]? keptPlacements;
+    private Piece[]? keptPieces;
+    private int keptPieceCount;
 
     /// <summary>Raised at the end of each clip, and of each pass of a looping one.</summary>
     public event Action<TrackEntry>? Completed;
@@ -66,14 +74,24 @@ public sealed class Skeleton : Visual, IPlaysClips
         if (alpha <= 0)
             return;
 
+        // Seen through, it is one picture, or its pieces would show through one another. Barely seen through, they
+        // would show through by a few hundredths at most, so until that picture is made its pieces are drawn straight:
+        // a fade's first frame, which is often also a new scene's first, need not wait for a picture of its own.
         Figure posed = Posed();
-        bool asOnePicture = alpha < 1 && posed.Visible.Length > 1;
-        if (asOnePicture)
-            painter.BeginLayer(SKRect.Inflate(toSurface.Map(posed.Measure()), 2, 2), Color);
+        if (alpha < 1 && posed.Visible.Length > 1 && (alpha < NearlyOpaque || held?.IsHeld == true))
+        {
+            DrawAsOne(painter, posed, toSurface);
+            return;
+        }
+
         foreach (Piece piece in posed.Visible)
-            Draw(painter, posed, piece, toSurface, asOnePicture ? Color.White : Color);
-        if (asOnePicture)
-            painter.EndLayer();
+            Draw(painter, posed, piece, toSurface, Color);
+    }
+
+    void IDrawnAsOne.DrawParts(Painter painter, in Matrix3x2 toSurface)
+    {
+        foreach (Piece piece in Figure.Visible)
+            Draw(painter, Figure, piece, toSurface, Color.White);
     }
 
     public override void Prepare(TextureCache textures, float scale)
@@ -131,6 +149,17 @@ public sealed class Skeleton : Visual, IPlaysClips
             painter.Draw(piece.Art!, matrix, tint);
         if (isHeldIn)
             painter.Canvas.Restore();
+    }
+
+    private void DrawAsOne(Painter painter, Figure posed, in Matrix3x2 toSurface)
+    {
+        held ??= new HeldPicture();
+        keptPlacements ??= new Figure.Placement[Figure.Rig.Bones.Length];
+        keptPieces ??= new Piece[Figure.Rig.Pieces.Length];
+        bool unchanged = held.IsHeld && posed.IsPosedAs(keptPlacements, keptPieces, keptPieceCount);
+        SKRect bounds = SKRect.Inflate(toSurface.Map(posed.Measure()), 2, 2);
+        if (painter.DrawAsOne(this, held, bounds, Color, toSurface, unchanged))
+            keptPieceCount = posed.KeepPose(keptPlacements, keptPieces);
     }
 
     private ClipPlayer StartPlayer()

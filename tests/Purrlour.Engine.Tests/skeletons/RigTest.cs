@@ -27,10 +27,16 @@ public abstract class RigTest : WorldTest
     /// <summary>The colour on a white screen, at pixels from its middle, as RGB in one hex digit each.</summary>
     protected string Seen(int x = 0, int y = 0)
     {
+        using var renderer = new Renderer(World);
+        return SeenBy(renderer, x, y);
+    }
+
+    /// <summary>The same, drawn by a renderer that may keep what it drew before.</summary>
+    protected string SeenBy(Renderer renderer, int x = 0, int y = 0)
+    {
         if (Camera.Main is null)
             new Node("camera").Add(new Camera { Background = Color.White, HalfHeight = 1.35f });
 
-        using var renderer = new Renderer(World);
         using SKImage image = renderer.Capture(480, 270);
         using var picture = SKBitmap.FromImage(image);
         SKColor pixel = picture.GetPixel(240 + x, 135 + y);

@@ -10,6 +10,35 @@ public sealed class SkeletonTests : RigTest
     }
 
     [Fact]
+    public void SeenThroughItsPictureIsKeptWhileItsPoseStaysMendedWhereItMovesAndLetGoOnceItIsOpaque()
+    {
+        // A faint ground holds the bounds while the front, wider than the back, moves off it.
+        Skeleton skeleton = Show(
+            "<rect x='-99' y='-99' width='198' height='198' fill='#FFF' fill-opacity='.01'/>"
+            + $"<g id='back' fill='#00F'>{Box}</g><g id='front' fill='#F00'><rect x='-30' y='-30' width='60' height='60'/></g>",
+            "clip aside 1\n  front x 0:0 1:60");
+        using var renderer = new Renderer(World);
+        var seen = new List<string>();
+        void Look(float alpha)
+        {
+            skeleton.Alpha = alpha;
+            seen.Add($"{SeenBy(renderer)}|{SeenBy(renderer, x: 25)}|{renderer.PicturesHeld}");
+        }
+
+        // Barely seen through before any picture is held, its pieces are drawn straight: the back shows by a hundredth.
+        foreach (float alpha in new[] { 0.97f, 0.6f, 0.6f, 0.97f, 0.3f })
+            Look(alpha);
+
+        // The front moves while the picture is held, which is painted again where it was and where it is.
+        skeleton.Play("aside");
+        Tick(70);
+        Look(0.6f);
+        Look(1);
+        Assert.Equal(
+            ["F01|F11|0", "F66|F66|1", "F66|F66|1", "F11|F11|1", "FBB|FBB|1", "66F|FFF|1", "00F|FFF|0"], seen);
+    }
+
+    [Fact]
     public void WhatCodeSetsOnASlotLastsAcrossClipsUnlessAClipKeysIt()
     {
         Skeleton skeleton = Show(
