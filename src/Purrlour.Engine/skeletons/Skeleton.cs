@@ -158,7 +158,7 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
         keptPieces ??= new Piece[Figure.Rig.Pieces.Length];
         bool unchanged = held.IsHeld && posed.IsPosedAs(keptPlacements, keptPieces, keptPieceCount);
         SKRect bounds = SKRect.Inflate(toSurface.Map(posed.Measure()), 2, 2);
-        if (painter.DrawAsOne(this, held, bounds, Color, toSurface, unchanged))
+        if (painter.DrawAsOne(this, held, bounds, Color, toSurface, unchanged) && !unchanged)
             keptPieceCount = posed.KeepPose(keptPlacements, keptPieces);
     }
 
