@@ -7,6 +7,11 @@ public sealed class Painter : IDisposable
 {
     private const int MostFilters = 512;
 
+    // Art that is barely seen is not waited for: what it lacks is made beside the frames that follow, and it shows once
+    // all of it is ready. Fading in from nothing, a new scene so starts to show a few frames late, instead of in one frame
+    // that waits for all of its art.
+    private const float Faint = 0.2f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Crisp = new(SKFilterMode.Nearest);
 
     private readonly SKPaint paint = new();
@@ -18,8 +23,11 @@ public sealed class Painter : IDisposable
     // While set, what art is drawn is listed, and if only listing, nothing is drawn. A held picture is painted smoothly
     // throughout, so that what is painted again where something moved matches what is kept around it.
     private List<DrawnPart>? listing;
-    private bool onlyListing, smoothOnly;
+    private bool onlyListing, smoothOnly, listingFaint;
     private long frame;
+
+    // How many times art that was barely seen could not be drawn yet.
+    private int faintLacks;
 
     internal Painter(TextureCache textures) => Textures = textures;
 
@@ -45,6 +53,8 @@ public sealed class Painter : IDisposable
 
     private bool WouldShow(Color tint) => tint.A * Alpha >= 0.5f / 255;
 
+    private bool IsFaint(Color tint) => listingFaint || tint.A * Alpha < Faint;
+
     public void SetMatrix(in Matrix3x2 toSurface) => Canvas.SetMatrix(toSurface.ToSkia());
 
     public bool WouldShow(SKRect bounds, in Matrix3x2 toSurface, Color tint) =>
@@ -53,10 +63,7 @@ public sealed class Painter : IDisposable
     public void Draw(Art art, in Matrix3x2 toSurface, Color tint, bool greyscale = false, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         // Art that is still being read is not waited for while it is faded out.
-        if (!WouldShow(tint) || !WouldShow(art.Bounds, toSurface, tint))
-            return;
-
-        if (Textures.Get(art, toSurface.LargestScale()) is not { } texture)
+        if (!WouldShow(tint) || !WouldShow(art.Bounds, toSurface, tint) || Get(art, toSurface, tint) is not { } texture)
             return;
 
         listing?.Add(new DrawnPart(texture.Image, toSurface, tint, BoundsOf(texture, toSurface), Unsure: !Canvas.IsClipRect));
@@ -94,7 +101,7 @@ public sealed class Painter : IDisposable
     /// <summary>Draws art bent over a mesh, whose texture coordinates are in the art's pixels.</summary>
     public void Draw(Art art, SKVertices mesh, in Matrix3x2 toSurface, Color tint)
     {
-        if (Textures.Get(art, toSurface.LargestScale()) is not { } texture)
+        if (Get(art, toSurface, tint) is not { } texture)
             return;
 
         listing?.Add(new DrawnPart(texture.Image, toSurface, tint, Canvas.DeviceClipBounds, Unsure: true));
@@ -145,20 +152,21 @@ public sealed class Painter : IDisposable
         if (!WouldShow(tint) || area.IsEmpty)
             return false;
 
-        // Listing the parts also gathers the art that the frame lacks.
+        // Listing the parts also gathers the art that the frame lacks. Barely seen, it shows once all its parts can.
         SKRect picture = Picture;
+        int lacksBefore = faintLacks;
         held.Wanted.Clear();
-        (listing, onlyListing, Picture) = (held.Wanted, true, area);
+        (listing, onlyListing, Picture, listingFaint) = (held.Wanted, true, area, IsFaint(tint));
         try
         {
             parts.DrawParts(this, toSurface);
         }
         finally
         {
-            (listing, onlyListing, Picture) = (null, false, picture);
+            (listing, onlyListing, Picture, listingFaint) = (null, false, picture, false);
         }
 
-        if (IsWalking)
+        if (IsWalking || faintLacks > lacksBefore)
             return false;
 
         SKRectI? only = held.IsFor(area, toSurface, Textures.Device) ? held.Changed(moved: !unchanged) : null;
@@ -261,6 +269,15 @@ public sealed class Painter : IDisposable
         }
 
         return true;
+    }
+
+    private Texture? Get(Art art, in Matrix3x2 toSurface, Color tint)
+    {
+        bool mayWait = !IsFaint(tint);
+        Texture? texture = Textures.Get(art, toSurface.LargestScale(), mayWait);
+        if (texture is null && !mayWait)
+            faintLacks++;
+        return texture;
     }
 
     private SKRect BoundsOf(Texture texture, in Matrix3x2 toSurface) =>

@@ -41,6 +41,9 @@ public sealed class Texture
     /// <summary>A quick, smaller picture shown only until the right size is ready.</summary>
     internal bool IsStandIn { get; init; }
 
+    /// <summary>Made and moved to the device ahead of the art it is for, which is wanted soon but not waited for.</summary>
+    internal bool IsHastened { get; set; }
+
     internal long LastDrawn { get; set; }
 
     /// <summary>Where it was last drawn, so that what stays still can be told from what moves.</summary>

@@ -21,6 +21,9 @@ public sealed class TextureCache : IDisposable
     /// <remarks>Without a graphics card the device's memory is the machine's, so this keeps the whole game small.</remarks>
     internal const long BudgetBytes = 160L << 20;
 
+    // Hidden art let go for the budget is prepared again only while the textures would still keep this much below it.
+    private const long RoomToPrepareAgain = BudgetBytes / 4;
+
     // What was drawn or shown this recently is never let go for the budget; the renderer prepares what is shown more often.
     // It is counted in the game's ticks, not in frames, so that a game drawn seldom keeps no more than one drawn often.
     private const int RecentTicks = 120;
@@ -44,6 +47,9 @@ public sealed class TextureCache : IDisposable
     // frame since the earlier one wanted has left the world.
     private long preparedAt = long.MinValue / 2, preparedBefore = long.MinValue / 2;
 
+    // What may yet be prepared again in this pass of preparing; known once something asks.
+    private long? room;
+
     /// <param name="live">Whether it is drawn in real time even without a device, so that it never waits for art it need not.</param>
     internal TextureCache(GRContext? device, bool live = false) => (Device, IsLive) = (device, live || device is not null);
 
@@ -62,13 +68,21 @@ public sealed class TextureCache : IDisposable
         Entry entry = EntryFor(art);
         if (PreparingShown)
             (entry.LastShown, entry.Evicted) = (now, false);
+        else if (entry.Evicted && IsLive && FitsAgain(art, scale))
+            entry.Evicted = false;
         if (entry.Textures.Count == 0 && !entry.Evicted && IsLive)
             Order(entry, art, scale, drawn: PreparingShown);
     }
 
     /// <summary>The texture to draw now for so many surface pixels to one of the art's.</summary>
     /// <returns>Null while the renderer gathers what a frame lacks and no size of this art is ready yet.</returns>
-    public Texture? Get(Art art, float scale)
+    public Texture? Get(Art art, float scale) => Get(art, scale, mayWait: true);
+
+    /// <param name="mayWait">Whether the frame may wait for the art. If not, and no size of it is ready on the device,
+    /// what it lacks is made at once beside the frames that follow, and moved to the device a band at a time.</param>
+    /// <returns>Null while the renderer gathers what a frame lacks and no size of this art is ready yet, or while art that
+    /// may not be waited for is on its way.</returns>
+    internal Texture? Get(Art art, float scale, bool mayWait)
     {
         Entry entry = EntryFor(art);
         (entry.LastShown, entry.Evicted) = (now, false);
@@ -79,8 +93,13 @@ public sealed class TextureCache : IDisposable
         // until a frame has time to move it to the device, for that is about as slow as painting it.
         if (IsLive && !texture.IsUploaded && !(texture.IsReady && UploadSome(texture)))
         {
-            texture = entry.Largest(uploaded: true) ?? entry.Largest(uploaded: false) ?? texture;
+            texture = entry.Largest(uploaded: true) ?? (mayWait || Device is null ? entry.Largest(uploaded: false) : null) ?? texture;
             texture.LastDrawn = now;
+        }
+        if (!mayWait && IsLive && !(texture.IsReady && (texture.IsUploaded || Device is null)))
+        {
+            Hasten(texture.IsReady ? texture : StandInFor(entry, art, texture));
+            return null;
         }
         if (!texture.IsReady && Gathering)
         {
@@ -97,6 +116,9 @@ public sealed class TextureCache : IDisposable
     internal bool Gathering { get; set; }
 
     internal bool LacksArt => missing.Count > 0;
+
+    /// <summary>Whether everything ordered has been painted.</summary>
+    internal bool IsAllPainted => arriving.TrueForAll(static texture => texture.IsReady);
 
     /// <summary>How many textures have been ordered since the frame began.</summary>
     internal int OrderedThisFrame { get; private set; }
@@ -147,7 +169,7 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Marks the end of a pass that prepared all that the world holds.</summary>
-    internal void PreparedEverything() => (preparedBefore, preparedAt) = (preparedAt, now);
+    internal void PreparedEverything() => (preparedBefore, preparedAt, room) = (preparedAt, now, null);
 
     /// <summary>Drops the art that nothing has drawn or prepared lately, and the sizes that are no longer shown.</summary>
     internal void Sweep()
@@ -190,7 +212,8 @@ public sealed class TextureCache : IDisposable
 
     // Art that has left the world goes first, for a room that was left is seldom seen again soon, then art that was
     // prepared but is still hidden, then what was shown longest ago; what is on show stays. Hidden art let go this way is
-    // not prepared again until it is shown, or it would be made and dropped over and over.
+    // not prepared again until it is shown, or until the art that replaced it has left: it would otherwise be made and
+    // dropped over and over.
     private void KeepWithinBudget()
     {
         long held = HeldBytes;
@@ -224,6 +247,19 @@ public sealed class TextureCache : IDisposable
         }
 
         oldestFirst.Clear();
+    }
+
+    // Once all that was ordered is painted, the textures hold what they will; what is prepared again must leave room.
+    private bool FitsAgain(Art art, float scale)
+    {
+        room ??= IsAllPainted ? BudgetBytes - RoomToPrepareAgain - HeldBytes : 0;
+        float step = Step(scale);
+        long bytes = (long)(((art.Bounds.Width * step) + 3) * ((art.Bounds.Height * step) + 3)) * 4;
+        if (bytes > room)
+            return false;
+
+        room -= bytes;
+        return true;
     }
 
     /// <returns>Whether the texture can be drawn: it is on the device, or there is none.</returns>
@@ -262,6 +298,23 @@ public sealed class TextureCache : IDisposable
     // one that is ready stands in for it: a size that a zoom left behind, or a stand-in, would otherwise stay for good.
     private static long LastNeeded(Texture texture, Entry entry) =>
         texture.LastDrawn >= entry.LastDrawn ? Math.Max(texture.LastDrawn, entry.LastShown) : texture.LastDrawn;
+
+    // Painted at the game's own priority, as what a frame waits for is, but no frame waits: it is wanted a few frames on.
+    private void Hasten(Texture texture)
+    {
+        if (texture.IsHastened)
+            return;
+
+        // It is moved to the device before what is only prepared.
+        texture.IsHastened = true;
+        arriving.Remove(texture);
+        arriving.Insert(0, texture);
+        if (!texture.IsReady)
+        {
+            Awaited.Enqueue(texture);
+            Painters.StartNew(PaintAwaited);
+        }
+    }
 
     private static void PaintAwaited()
     {

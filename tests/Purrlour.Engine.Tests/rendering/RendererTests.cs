@@ -173,6 +173,66 @@ public sealed class RendererTests : WorldTest
         }
     }
 
+    [Fact]
+    public void BarelySeenArtIsNotWaitedForAndShowsOnceAllOfItIsReady()
+    {
+        Node scene = Instantiate("scene\n  +Camera background=#00F\n  sprite at=-4,0\n  pair at=4,0");
+        var alone = new Gated();
+        var partner = new Gated();
+        scene.Children[0].Add(new Sprite { Art = alone, Alpha = 0.1f });
+        scene.Children[1].Add(new Pair(new Square(side: 100), partner) { Alpha = 0.1f });
+
+        // Waiting for either, the frame would show it after the gate's five seconds.
+        using var renderer = new Renderer(World, device: null, live: true);
+        Assert.Equal([false, false, false], Shown());
+
+        // Drawn as one, the pair waits for its partner before its square shows.
+        alone.Open.Set();
+        Assert.True(SpinWait.SpinUntil(() => Shown()[0], TimeSpan.FromSeconds(5)));
+        Assert.Equal([true, false, false], Shown());
+
+        partner.Open.Set();
+        Assert.True(SpinWait.SpinUntil(() => Shown()[2], TimeSpan.FromSeconds(5)));
+        Assert.Equal([true, true, true], Shown());
+
+        bool[] Shown()
+        {
+            using SKImage image = renderer.Capture(192, 108);
+            using var pixels = SKBitmap.FromImage(image);
+            return [.. new[] { 56, 116, 156 }.Select(x => pixels.GetPixel(x, 54) != SKColors.Blue)];
+        }
+    }
+
+    /// <summary>Two parts drawn as one picture, a square to the left of the node and other art to the right.</summary>
+    private sealed class Pair(Art left, Art right) : Visual, IDrawnAsOne
+    {
+        private readonly HeldPicture held = new();
+
+        public override void Draw(Painter painter, in Matrix3x2 toSurface) =>
+            painter.DrawAsOne(this, held, toSurface.Map(new SKRect(-300, -100, 300, 100)), Color, toSurface, unchanged: false);
+
+        public void DrawParts(Painter painter, in Matrix3x2 toSurface)
+        {
+            painter.Draw(left, Matrix3x2.CreateTranslation(-200, 0) * toSurface, Color.White);
+            painter.Draw(right, Matrix3x2.CreateTranslation(200, 0) * toSurface, Color.White);
+        }
+    }
+
+    /// <summary>A white square whose painting waits, at most five seconds, for its gate to open.</summary>
+    private sealed class Gated : Art
+    {
+        public ManualResetEventSlim Open { get; } = new();
+
+        public override SKRect Bounds => new(-50, -50, 50, 50);
+
+        public override void Paint(SKCanvas canvas)
+        {
+            Open.Wait(TimeSpan.FromSeconds(5));
+            using var paint = new SKPaint { Color = SKColors.White };
+            canvas.DrawRect(Bounds, paint);
+        }
+    }
+
     /// <summary>Red when painted smaller than it is shown; painting it at full size waits to be let go.</summary>
     private sealed class HeldBackdrop : Art
     {

@@ -92,6 +92,50 @@ public sealed class TextureCacheTests
         Assert.Same(texture, cache.Get(Backdrops[0], 1));
     }
 
+    // What is hidden is let go first, and comes back once what took its place has left, but not while it would go again.
+    [Fact]
+    public void HiddenArtLetGoForTheBudgetIsPreparedAgainOnceThereIsRoomForIt()
+    {
+        const long bytes = 16L << 20;
+        using var cache = new TextureCache(device: null, live: true);
+        PrepareFrom(0);
+        Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(20)));
+        cache.Sweep();
+        Assert.Equal(10 * bytes, cache.HeldBytes);
+
+        cache.BeginFrame(1, ++tick);
+        PrepareFrom(0);
+        Assert.Equal(0, cache.OrderedThisFrame);
+
+        // The first five on show leave the world.
+        for (int i = 0; i < 200; i++)
+        {
+            cache.BeginFrame(1, ++tick);
+            PrepareFrom(5);
+        }
+
+        cache.Sweep();
+        Assert.Equal(5 * bytes, cache.HeldBytes);
+        cache.BeginFrame(1, ++tick);
+        PrepareFrom(5);
+        Assert.Equal(2, cache.OrderedThisFrame);
+        Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(20)));
+        Assert.Equal(7 * bytes, cache.HeldBytes);
+
+        // The first ten belong to things switched on, behind a cover; the last two wait in something hidden.
+        void PrepareFrom(int first)
+        {
+            for (int i = first; i < Backdrops.Length; i++)
+            {
+                cache.PreparingShown = i < 10;
+                cache.Prepare(Backdrops[i], 1);
+            }
+
+            cache.PreparingShown = false;
+            cache.PreparedEverything();
+        }
+    }
+
     private long tick;
 
     private void Skip(TextureCache cache, int ticks, int ticksPerFrame = 1)
