@@ -93,7 +93,7 @@ public sealed class TextureCache : IDisposable
         // until a frame has time to move it to the device, for that is about as slow as painting it.
         if (IsLive && !texture.IsUploaded && !(texture.IsReady && UploadSome(texture)))
         {
-            texture = entry.Largest(uploaded: true) ?? (mayWait || Device is null ? entry.Largest(uploaded: false) : null) ?? texture;
+            texture = entry.Largest(uploaded: true) ?? entry.Largest(uploaded: false) ?? texture;
             texture.LastDrawn = now;
         }
         if (!mayWait && IsLive && !(texture.IsReady && (texture.IsUploaded || Device is null)))
