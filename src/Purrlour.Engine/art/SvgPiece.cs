@@ -31,7 +31,7 @@ internal sealed class SvgPiece : Art
     public override SKRect Bounds => drawing.Value.Bounds;
 
     /// <summary>Starts the SVG library on another thread, for it takes a while the first time.</summary>
-    public static void StartLibrary() => Task.Run(static () => LibraryStarted.Value);
+    public static Task StartLibrary() => Task.Run(static () => LibraryStarted.Value);
 
     internal bool IsRead => drawing.IsValueCreated;
 

@@ -10,7 +10,8 @@ public abstract class Art : IAsset<Art>
     public static Art Read(ContentStore content, string address) => content.Load<SvgArt>(address);
 
     /// <summary>Readies the means of reading art while a program does other things, such as opening its window.</summary>
-    public static void GetReady() => SvgPiece.StartLibrary();
+    /// <returns>The readying, which a program that gives up waits for: leaving under it may crash the process.</returns>
+    public static Task GetReady() => SvgPiece.StartLibrary();
 
     /// <summary>May be called on any thread.</summary>
     public abstract void Paint(SKCanvas canvas);

@@ -22,7 +22,8 @@ public static class Fonts
 
     /// <summary>Opens every face that text may use on spare cores, for opening one takes a while the first time, and then
     /// shapes a first text, which readies the shaping library and its code; otherwise the first panel of labels waits.</summary>
-    public static void OpenAhead() => Task.Run(static () =>
+    /// <returns>The opening, which a program that gives up waits for: leaving under it may crash the process.</returns>
+    public static Task OpenAhead() => Task.Run(static () =>
     {
         Parallel.ForEach(Families.Values.SelectMany(static names => names).Distinct(), static family => Open(family));
         new TextBlock("Aa", new TextStyle(48), new Vector2(256, 64)).Dispose();

@@ -161,9 +161,10 @@ public sealed class RendererTests : WorldTest
         using var renderer = new Renderer(World, device: null, live: true);
         Assert.Equal(SKColors.Red, CentreOf(renderer.Capture(960, 540)));
 
+        // Painted, the right size takes the stand-in's place in the frames that follow.
         art.FullSize.Set();
-        Assert.True(SpinWait.SpinUntil(() => art.PaintedFullSize, TimeSpan.FromSeconds(5)));
-        Assert.Equal(SKColors.White, CentreOf(renderer.Capture(960, 540)));
+        Assert.True(SpinWait.SpinUntil(
+            () => CentreOf(renderer.Capture(960, 540)) == SKColors.White, TimeSpan.FromSeconds(5)));
 
         static SKColor CentreOf(SKImage image)
         {
@@ -238,8 +239,6 @@ public sealed class RendererTests : WorldTest
     {
         public ManualResetEventSlim FullSize { get; } = new();
 
-        public volatile bool PaintedFullSize;
-
         public override SKRect Bounds => new(-1000, -1000, 1000, 1000);
 
         public override void Paint(SKCanvas canvas)
@@ -249,7 +248,6 @@ public sealed class RendererTests : WorldTest
                 FullSize.Wait(TimeSpan.FromSeconds(5));
             using var paint = new SKPaint { Color = full ? SKColors.White : SKColors.Red };
             canvas.DrawRect(Bounds, paint);
-            PaintedFullSize |= full;
         }
     }
 
