@@ -19,6 +19,11 @@ public sealed class GardenerCatCare : CatCareBase
         CreateStage<GardenerCat_End>(baseId_end).onFin += () => onFin?.Invoke();
     }
 
+    private GardenCat_Pre? garden;
+
+    /// <summary>Makes the garden hidden with the controller, so that its art is ready by the time it opens.</summary>
+    public override void Init_DoneData() => garden = PreloadStage<GardenCat_Pre>(baseId_pre);
+
     protected override void OnStart() => StartRoutine(DoSpa_IE());
 
     private IEnumerator<Wait> DoSpa_IE()
@@ -27,7 +32,8 @@ public sealed class GardenerCatCare : CatCareBase
         GardenerCat_End end = null!;
 
         AudioManager.Instance.PlayMusic(SoundType.b11_gardenerBg);
-        var garden = CreateStage<GardenCat_Pre>(baseId_pre);
+        GardenCat_Pre garden = this.garden!;
+        garden.Node.Show();
         ReadAhead(baseId_spa, baseId_end);
         garden.toLoadNextOne += () => spa = PreloadStage<GardenerCat_Spa>(baseId_spa);
         yield return Raised(ref garden.onFin);

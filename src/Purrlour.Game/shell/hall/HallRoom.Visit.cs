@@ -40,7 +40,7 @@ public sealed partial class HallRoom
         lastCamPosX = Cam.Position.X;
         Cam.KillTweens();
         Cam.SetPosX(0);
-        Cover(onFinished: () => Spawn(cat));
+        Cover(onStart: () => MakeBehindCover(cat), onFinished: () => Spawn(cat));
     }
 
     public IEnumerator<Wait> DecShowThanks()
@@ -90,11 +90,21 @@ public sealed partial class HallRoom
         return null;
     }
 
-    private void Spawn(CatInfo cat)
+    /// <summary>
+    /// Makes the controller hidden while the loading screen covers the hall. Nothing of it starts until it is shown,
+    /// but what it makes hidden meanwhile, such as its opening stage, has its art prepared behind the screen.
+    /// </summary>
+    private void MakeBehindCover(CatInfo cat)
     {
         DestroyController();
-        baseTf.Hide();
         nowCatCare = CreateController(cat);
+        nowCatCare?.Node.Hide();
+    }
+
+    private void Spawn(CatInfo cat)
+    {
+        baseTf.Hide();
+        nowCatCare?.Node.Show();
         if (nowCatCare is null)
         {
             Log.Warning($"{cat.Type} cannot be visited: config id {cat.ControllerId} gives no controller");
