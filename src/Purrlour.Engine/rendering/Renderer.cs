@@ -125,7 +125,7 @@ public sealed class Renderer : IDisposable
         // What is shrunk to nothing is waiting to pop up to its full size.
         float own = MathF.Max(MathF.Abs(node.LocalScale.X), MathF.Abs(node.LocalScale.Y));
         scale *= own < 0.05f ? 1 : own;
-        shown &= node.Active;
+        shown = (shown && node.Active) || node.KeepsArtReady;
         textures.PreparingShown = shown;
         for (int i = 0; i < node.Components.Count; i++)
             (node.Components[i] as Visual)?.Prepare(textures, scale);

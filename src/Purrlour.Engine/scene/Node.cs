@@ -44,9 +44,16 @@ public sealed partial class Node : SceneObject
             if (IsDestroyed)
                 return;
             active = value;
+            KeepsArtReady &= !value;
             RefreshActivity();
         }
     }
+
+    /// <summary>
+    /// Whether its art is made and kept while it is hidden, as if it were on show, for it is about to be. Switching it on
+    /// ends that.
+    /// </summary>
+    public bool KeepsArtReady { get; set; }
 
     /// <summary>Whether this node and all above it are active.</summary>
     public bool ActiveInWorld { get; private set; }

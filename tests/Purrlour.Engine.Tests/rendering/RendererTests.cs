@@ -204,6 +204,33 @@ public sealed class RendererTests : WorldTest
         }
     }
 
+    // Ten backdrops on show fill the budget, so what waits hidden is let go, unless it is about to be shown.
+    [Fact]
+    public void HiddenArtAboutToBeShownIsKeptReadyOverTheBudget()
+    {
+        Node scene = Instantiate("scene\n  +Camera background=#00F");
+        for (int i = 0; i < 10; i++)
+            new Node($"shown{i}", scene).Add(new Sprite { Art = new CountedBackdrop() });
+        (CountedBackdrop soonArt, CountedBackdrop laterArt) = (new(), new());
+        var soon = new Node("soon", scene, active: false) { KeepsArtReady = true };
+        soon.Add(new Sprite { Art = soonArt });
+        var later = new Node("later", scene, active: false);
+        later.Add(new Sprite { Art = laterArt });
+
+        using var renderer = new Renderer(World, device: null, live: true);
+        renderer.Capture(1920, 1080).Dispose();
+        Assert.True(SpinWait.SpinUntil(() => soonArt.Paints == 1 && laterArt.Paints == 1, TimeSpan.FromSeconds(20)));
+        for (int frame = 0; frame < 60; frame++)
+            renderer.Capture(1920, 1080).Dispose();
+
+        soon.Show();
+        later.Show();
+        Assert.False(soon.KeepsArtReady);
+        renderer.Capture(1920, 1080).Dispose();
+        Assert.Equal(1, soonArt.Paints);
+        Assert.True(laterArt.Paints > 1, "the art let go was not made again");
+    }
+
     /// <summary>Two parts drawn as one picture, a square to the left of the node and other art to the right.</summary>
     private sealed class Pair(Art left, Art right) : Visual, IDrawnAsOne
     {
@@ -216,6 +243,22 @@ public sealed class RendererTests : WorldTest
         {
             painter.Draw(left, Matrix3x2.CreateTranslation(-200, 0) * toSurface, Color.White);
             painter.Draw(right, Matrix3x2.CreateTranslation(200, 0) * toSurface, Color.White);
+        }
+    }
+
+    /// <summary>16 MB at full size, counting how often it, or a band of it, is painted.</summary>
+    private sealed class CountedBackdrop : Art
+    {
+        private int paints;
+
+        public int Paints => Volatile.Read(ref paints);
+
+        public override SKRect Bounds => new(-1023, -1023, 1023, 1023);
+
+        public override void Paint(SKCanvas canvas)
+        {
+            Interlocked.Increment(ref paints);
+            canvas.Clear(SKColors.Teal);
         }
     }
 

@@ -46,6 +46,7 @@ public class CatCareBase : BasicEntity
     {
         T stage = CreateStage<T>(baseId);
         stage.Node.Hide();
+        stage.Node.KeepsArtReady = true;
         return stage;
     }
 }
