@@ -71,6 +71,33 @@ public sealed class Painter : IDisposable
             Draw(texture, toSurface, tint, greyscale, blend);
     }
 
+    /// <summary>Draws art cut to the mask of a window, both sampled in the one draw.</summary>
+    internal void Draw(Art art, in Matrix3x2 toSurface, Color tint, Art mask, in Matrix3x2 maskToSurface)
+    {
+        if (!WouldShow(art.Bounds, toSurface, tint) || !WouldShow(mask.Bounds, maskToSurface, tint))
+            return;
+
+        // Both are asked for, so that a frame that gathers what it lacks gathers both.
+        Texture? texture = Get(art, toSurface, tint), window = Get(mask, maskToSurface, tint);
+        if (texture is null || window is null)
+            return;
+
+        SKRect bounds = SKRect.Intersect(BoundsOf(texture, toSurface), BoundsOf(window, maskToSurface));
+        if (listing is not null)
+        {
+            listing.Add(new DrawnPart(texture.Image, toSurface, tint, bounds, Unsure: !Canvas.IsClipRect));
+            listing.Add(new DrawnPart(window.Image, maskToSurface, tint, bounds, Unsure: !Canvas.IsClipRect));
+        }
+
+        if (onlyListing || bounds.IsEmpty)
+            return;
+
+        Canvas.ResetMatrix();
+        PaintFor(tint, greyscale: false, SKBlendMode.SrcOver).Shader = texture.CutBy(window, toSurface, maskToSurface);
+        Canvas.DrawRect(SKRectI.Ceiling(bounds, outwards: true), paint);
+        paint.Shader = null;
+    }
+
     public void Draw(
         SKImage image, SKRect into, in Matrix3x2 toSurface, Color tint, bool greyscale = false, SKBlendMode blend = SKBlendMode.SrcOver)
     {

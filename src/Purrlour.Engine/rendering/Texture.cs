@@ -12,6 +12,7 @@ public sealed class Texture
     private const int DitherRows = 16;
 
     private static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly Lock gate = new();
     private readonly Art art;
@@ -21,6 +22,10 @@ public sealed class Texture
     // The texture on the device that a large picture is moved into, and how many of its rows are there.
     private SKSurface? rising;
     private int rowsRisen;
+
+    // This picture cut to a window's, as last drawn, and from what and where.
+    private SKShader? cut;
+    private (SKImage Image, SKImage Mask, Matrix3x2 At, Matrix3x2 MaskAt) cutFrom;
 
     internal Texture(Art art, float scale) => (this.art, Scale) = (art, scale);
 
@@ -126,6 +131,7 @@ public sealed class Texture
         IsUploaded = true;
         if (inMemory.ToTextureImage(device) is { } uploaded)
         {
+            DropCut();
             image = uploaded;
             inMemory.Dispose();
         }
@@ -164,6 +170,7 @@ public sealed class Texture
         rowsRisen += rows;
         if (rowsRisen == height)
         {
+            DropCut();
             image = rising.Snapshot();
             DropRising();
             IsUploaded = true;
@@ -173,16 +180,54 @@ public sealed class Texture
         return (long)width * rows;
     }
 
+    /// <summary>A shader of this picture where it falls on the surface, cut to where a mask is opaque.</summary>
+    /// <remarks>It is kept while both stay where they were, so that what stands still costs nothing to draw again.</remarks>
+    internal SKShader CutBy(Texture mask, in Matrix3x2 toSurface, in Matrix3x2 maskToSurface)
+    {
+        var from = (Image, mask.Image, toSurface, maskToSurface);
+        if (cut is null || cutFrom != from)
+        {
+            cut?.Dispose();
+            (cut, cutFrom) = (Cut(Image, Covers, toSurface, mask.Image, mask.Covers, maskToSurface), from);
+        }
+
+        return cut;
+    }
+
+    /// <summary>A shader of one picture where it falls on the surface, cut to where another is opaque.</summary>
+    /// <param name="covers">The rectangle of the art that the picture spans, and likewise for the mask.</param>
+    private static SKShader Cut(
+        SKImage image, SKRect covers, in Matrix3x2 toSurface, SKImage mask, SKRect maskCovers, in Matrix3x2 maskToSurface)
+    {
+        using SKShader own = ShaderOn(image, covers, toSurface), window = ShaderOn(mask, maskCovers, maskToSurface);
+        return SKShader.CreateBlend(SKBlendMode.DstIn, own, window);
+    }
+
+    private static SKShader ShaderOn(SKImage image, SKRect covers, in Matrix3x2 toSurface)
+    {
+        Matrix3x2 toArt = Matrix3x2.CreateScale(covers.Width / image.Width, covers.Height / image.Height)
+            * Matrix3x2.CreateTranslation(covers.Left, covers.Top);
+        return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, (toArt * toSurface).ToSkia());
+    }
+
     internal void Release()
     {
         lock (gate)
         {
             released = true;
+            DropCut();
             DropRising();
             image?.Dispose();
             image = null;
             Bytes = 0;
         }
+    }
+
+    // A shader holds the pixels that it was made from, which are let go when they move to the device.
+    private void DropCut()
+    {
+        cut?.Dispose();
+        (cut, cutFrom) = (null, default);
     }
 
     private void DropRising()

@@ -40,6 +40,9 @@ internal sealed record Bone
     /// <summary>The outline that the bones inside stay within.</summary>
     public SKPath? Window { get; init; }
 
+    /// <summary>The window's outline as art that the pieces inside are cut to, where a clip would be dear.</summary>
+    public Art? WindowMask { get; init; }
+
     public Pull? Pull { get; init; }
 
     /// <summary>This bone as part of a rig that holds its rig.</summary>

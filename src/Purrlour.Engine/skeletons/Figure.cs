@@ -120,6 +120,17 @@ internal sealed class Figure
         return all;
     }
 
+    /// <summary>The mask of the one window that holds a bone in, and where it is in the rig; null if there is none,
+    /// or more than one, or the window is clipped to instead.</summary>
+    public (Art Mask, Matrix3x2 ToRig)? MaskOf(int bone)
+    {
+        int window = placements[bone].Window;
+        if (window == Bone.None || placements[window].Window != Bone.None || Rig.Bones[window].WindowMask is not { } mask)
+            return null;
+
+        return (mask, placements[window].Matrix);
+    }
+
     /// <summary>Clips the canvas to the clip paths of the bones above one.</summary>
     public void KeepInWindows(SKCanvas canvas, int bone, in Matrix3x2 rigToCanvas)
     {

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using SkiaSharp;
 
 namespace Purrlour.Engine;
 
@@ -69,9 +70,11 @@ internal sealed class RigBuilder(ContentStore content, RigAddress address)
         else
             pieces.Add(new Piece(index, cutter.Cut(file, element, [element])));
 
+        SKPath? window = index == 0 || bones.Count > index + 1 ? SvgOutline.ClipOf(file, element) : null;
         bones[index] = bones[index] with
         {
-            Window = index == 0 || bones.Count > index + 1 ? SvgOutline.ClipOf(file, element) : null,
+            Window = window,
+            WindowMask = WindowMask.For(window),
             Pull = ReadPull(index, element),
         };
     }

@@ -96,10 +96,17 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
 
     public override void Prepare(TextureCache textures, float scale)
     {
-        foreach (Piece piece in Figure.Rig.Pieces)
+        Rig rig = Figure.Rig;
+        foreach (Piece piece in rig.Pieces)
         {
             if (piece.Art is not null)
-                textures.Prepare(piece.Art, scale * Figure.Rig.DrawnScale(piece.Bone));
+                textures.Prepare(piece.Art, scale * rig.DrawnScale(piece.Bone));
+        }
+
+        for (int bone = 0; bone < rig.Bones.Length; bone++)
+        {
+            if (rig.Bones[bone].WindowMask is { } mask)
+                textures.Prepare(mask, scale * rig.DrawnScale(bone));
         }
     }
 
@@ -133,6 +140,15 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
 
     private static void Draw(Painter painter, Figure posed, Piece piece, in Matrix3x2 toSurface, Color tint)
     {
+        Matrix3x2 matrix = posed.DrawingMatrix(piece.Bone) * toSurface;
+        tint *= posed[piece.Bone].Color;
+        Dent? dent = posed.DentOf(piece.Bone);
+        if (dent is null && posed.MaskOf(piece.Bone) is ({ } mask, var maskToRig))
+        {
+            painter.Draw(piece.Art!, matrix, tint, mask, maskToRig * toSurface);
+            return;
+        }
+
         bool isHeldIn = posed[piece.Bone].Window != Bone.None;
         if (isHeldIn)
         {
@@ -141,10 +157,8 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
             posed.KeepInWindows(painter.Canvas, piece.Bone, toSurface);
         }
 
-        Matrix3x2 matrix = posed.DrawingMatrix(piece.Bone) * toSurface;
-        tint *= posed[piece.Bone].Color;
-        if (posed.DentOf(piece.Bone) is { } dent)
-            dent.Draw(painter, piece.Art!, matrix, tint);
+        if (dent is { } bent)
+            bent.Draw(painter, piece.Art!, matrix, tint);
         else
             painter.Draw(piece.Art!, matrix, tint);
         if (isHeldIn)

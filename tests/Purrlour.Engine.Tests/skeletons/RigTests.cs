@@ -68,6 +68,22 @@ public sealed class RigTests : RigTest
         Assert.Equal(["FFF", "000", "FFF"], [Seen(), Seen(20), Seen(40)]);
     }
 
+    [Theory]
+    [InlineData(1f, "000")]
+    [InlineData(0.5f, "888")]
+    public void BonesInACurvedWindowAreCutToItsOutline(float alpha, string inside)
+    {
+        // An arch: upright sides below, a curve over the top that is 24.6 px high 20 px from the middle.
+        Skeleton skeleton = Show(
+            "<clipPath id='c'><path d='M-30 30V0Q-30-30 0-30T30 0V30z'/></clipPath>"
+            + "<g clip-path='url(#c)'><g id='a'><rect x='-20' y='-40' width='40' height='80'/></g></g>",
+            "clip a 1\n  a x 0:30", "clip=a");
+        skeleton.Alpha = alpha;
+        Assert.Equal(
+            ["FFF", inside, "FFF", inside, "FFF", inside],
+            [Seen(0, 10), Seen(20, 10), Seen(40, 10), Seen(20, -22), Seen(20, -27), Seen(28, 28)]);
+    }
+
     [Fact]
     public void AStretchingBoneReachesItsTipWithoutThickening()
     {
