@@ -120,15 +120,21 @@ internal sealed class Figure
         return all;
     }
 
-    /// <summary>The mask of the one window that holds a bone in, and where it is in the rig; null if there is none,
-    /// or more than one, or the window is clipped to instead.</summary>
-    public (Art Mask, Matrix3x2 ToRig)? MaskOf(int bone)
+    /// <summary>The mask of the window nearest round a bone, the window, and where it is in the rig; null if the window
+    /// is clipped to, as it is when there is none, or when a window round it has a mask too.</summary>
+    public (Art Mask, int Window, Matrix3x2 ToRig)? MaskOf(int bone)
     {
         int window = placements[bone].Window;
-        if (window == Bone.None || placements[window].Window != Bone.None || Rig.Bones[window].WindowMask is not { } mask)
+        if (window == Bone.None || Rig.Bones[window].WindowMask is not { } mask)
             return null;
 
-        return (mask, placements[window].Matrix);
+        for (int outer = placements[window].Window; outer != Bone.None; outer = placements[outer].Window)
+        {
+            if (Rig.Bones[outer].WindowMask is not null)
+                return null;
+        }
+
+        return (mask, window, placements[window].Matrix);
     }
 
     /// <summary>Clips the canvas to the clip paths of the bones above one.</summary>

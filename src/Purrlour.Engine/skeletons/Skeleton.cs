@@ -143,21 +143,21 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
         Matrix3x2 matrix = posed.DrawingMatrix(piece.Bone) * toSurface;
         tint *= posed[piece.Bone].Color;
         Dent? dent = posed.DentOf(piece.Bone);
-        if (dent is null && posed.MaskOf(piece.Bone) is ({ } mask, var maskToRig))
-        {
-            painter.Draw(piece.Art!, matrix, tint, mask, maskToRig * toSurface);
-            return;
-        }
 
-        bool isHeldIn = posed[piece.Bone].Window != Bone.None;
+        // Only the windows round a masked one, which are plain, are clipped to.
+        (Art Mask, int Window, Matrix3x2 ToRig)? cut = dent is null ? posed.MaskOf(piece.Bone) : null;
+        int clippedFrom = cut?.Window ?? piece.Bone;
+        bool isHeldIn = posed[clippedFrom].Window != Bone.None;
         if (isHeldIn)
         {
             painter.Canvas.Save();
             painter.Canvas.ResetMatrix();
-            posed.KeepInWindows(painter.Canvas, piece.Bone, toSurface);
+            posed.KeepInWindows(painter.Canvas, clippedFrom, toSurface);
         }
 
-        if (dent is { } bent)
+        if (cut is ({ } mask, _, var maskToRig))
+            painter.Draw(piece.Art!, matrix, tint, mask, maskToRig * toSurface);
+        else if (dent is { } bent)
             bent.Draw(painter, piece.Art!, matrix, tint);
         else
             painter.Draw(piece.Art!, matrix, tint);

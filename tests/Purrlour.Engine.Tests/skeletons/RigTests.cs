@@ -69,18 +69,23 @@ public sealed class RigTests : RigTest
     }
 
     [Theory]
-    [InlineData(1f, "000")]
-    [InlineData(0.5f, "888")]
-    public void BonesInACurvedWindowAreCutToItsOutline(float alpha, string inside)
+    [InlineData(1f, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(1f, true)]
+    public void BonesInACurvedWindowAreCutToItsOutline(float alpha, bool inAPlainWindow)
     {
-        // An arch: upright sides below, a curve over the top that is 24.6 px high 20 px from the middle.
+        // An arch: upright sides below, a curve over the top that is 24.6 px high 20 px from the middle. The plain window
+        // round it, if any, ends 25 px right of the middle.
+        string arch = "<g clip-path='url(#c)'><g id='a'><rect x='-20' y='-40' width='40' height='80'/></g></g>";
         Skeleton skeleton = Show(
             "<clipPath id='c'><path d='M-30 30V0Q-30-30 0-30T30 0V30z'/></clipPath>"
-            + "<g clip-path='url(#c)'><g id='a'><rect x='-20' y='-40' width='40' height='80'/></g></g>",
+            + "<clipPath id='o'><rect x='-100' y='-100' width='125' height='200'/></clipPath>"
+            + (inAPlainWindow ? $"<g clip-path='url(#o)'>{arch}</g>" : arch),
             "clip a 1\n  a x 0:30", "clip=a");
         skeleton.Alpha = alpha;
+        string inside = alpha < 1 ? "888" : "000";
         Assert.Equal(
-            ["FFF", inside, "FFF", inside, "FFF", inside],
+            ["FFF", inside, "FFF", inside, "FFF", inAPlainWindow ? "FFF" : inside],
             [Seen(0, 10), Seen(20, 10), Seen(40, 10), Seen(20, -22), Seen(20, -27), Seen(28, 28)]);
     }
 
