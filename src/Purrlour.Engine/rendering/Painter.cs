@@ -62,13 +62,24 @@ public sealed class Painter : IDisposable
 
     public void Draw(Art art, in Matrix3x2 toSurface, Color tint, bool greyscale = false, SKBlendMode blend = SKBlendMode.SrcOver)
     {
-        // Art that is still being read is not waited for while it is faded out.
-        if (!WouldShow(tint) || !WouldShow(art.Bounds, toSurface, tint) || Get(art, toSurface, tint) is not { } texture)
+        if (!WouldShow(tint) || !WouldShow(art.Bounds, toSurface, tint))
+            return;
+
+        // A steady tint is painted into a texture of its own, which shows once the size that fits is ready. Until then,
+        // and for a tint that changes, the art is tinted as it is drawn. Art that is still being read is not waited for
+        // while it is faded out.
+        Color painted = tint with { A = 1 }, drawn = tint;
+        Texture? texture = null;
+        if (!greyscale && painted != Color.White && Textures.InSteadyTint(art, painted) is { } tinted
+            && Textures.GetIfReady(tinted, toSurface.LargestScale()) is { } ready)
+            (texture, drawn) = (ready, Color.White with { A = tint.A });
+        texture ??= Get(art, toSurface, tint);
+        if (texture is null)
             return;
 
         listing?.Add(new DrawnPart(texture.Image, toSurface, tint, BoundsOf(texture, toSurface), Unsure: !Canvas.IsClipRect));
         if (!onlyListing)
-            Draw(texture, toSurface, tint, greyscale, blend);
+            Draw(texture, toSurface, drawn, greyscale, blend);
     }
 
     /// <summary>Draws art cut to the mask of a window, both sampled in the one draw.</summary>

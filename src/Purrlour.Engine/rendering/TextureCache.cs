@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Purrlour.Engine;
@@ -28,6 +29,9 @@ public sealed class TextureCache : IDisposable
     // It is counted in the game's ticks, not in frames, so that a game drawn seldom keeps no more than one drawn often.
     private const int RecentTicks = 120;
 
+    // Art drawn in one tint and no other for so long is painted in that tint, and drawn untinted.
+    private const int TicksToSteady = 60;
+
     // What a frame waits for is painted at the game's own priority; all else in the background, which gives way to it.
     private static readonly TaskFactory Painters = new(new ConcurrentExclusiveSchedulerPair(
         TaskScheduler.Default, Background.Scheduler.MaximumConcurrencyLevel).ConcurrentScheduler);
@@ -36,6 +40,7 @@ public sealed class TextureCache : IDisposable
     private static readonly ConcurrentQueue<Texture> Awaited = [], Urgent = [], Later = [];
 
     private readonly Dictionary<Art, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Art, Tinting> tintings = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> arriving = [], missing = [];
 
     // Kept between sweeps, so that a cache held at its budget in an idle scene allocates nothing.
@@ -65,6 +70,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Has a texture made in the background unless there is one, and keeps it from being dropped.</summary>
     public void Prepare(Art art, float scale)
     {
+        if (tintings.TryGetValue(art, out Tinting tinting) && tinting.Tinted is { } tinted)
+            art = tinted;
+
         Entry entry = EntryFor(art);
         if (PreparingShown)
             (entry.LastShown, entry.Evicted) = (now, false);
@@ -112,6 +120,31 @@ public sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>The art painted in a tint, once it has been drawn in that tint and no other for a second; else null.</summary>
+    /// <remarks>A tint given as art is drawn costs every draw a pass through a colour filter, which without a graphics card
+    /// is dear. Painted into the texture, it costs nothing more; a tint that keeps changing is left to the filter, or
+    /// every shade of it would be painted anew.</remarks>
+    internal Art? InSteadyTint(Art art, Color tint)
+    {
+        ref Tinting tinting = ref CollectionsMarshal.GetValueRefOrAddDefault(tintings, art, out bool seen);
+        if (!seen || tinting.Tint != tint)
+            tinting = new Tinting { Tint = tint, Since = now };
+        tinting.LastDrawn = now;
+        return now - tinting.Since < TicksToSteady ? null : tinting.Tinted ??= new TintedArt(art, tint);
+    }
+
+    /// <summary>The texture to draw now, if the size that fits is ready on the device; otherwise it is ordered, and null.</summary>
+    internal Texture? GetIfReady(Art art, float scale)
+    {
+        Entry entry = EntryFor(art);
+        (entry.LastShown, entry.Evicted) = (now, false);
+        Texture texture = entry.Fitting(Step(scale)) ?? Order(entry, art, scale, drawn: true);
+        texture.LastDrawn = now;
+        if (!IsLive)
+            _ = texture.Image;
+        return texture.IsReady && (texture.IsUploaded || UploadSome(texture)) ? texture : null;
+    }
+
     /// <summary>Whether art that is not ready is listed instead of drawn, so that a frame's lacks are made side by side.</summary>
     internal bool Gathering { get; set; }
 
@@ -145,6 +178,7 @@ public sealed class TextureCache : IDisposable
         foreach (Entry entry in entries.Values)
             entry.Textures.ForEach(static texture => texture.Release());
         entries.Clear();
+        tintings.Clear();
         arriving.Clear();
     }
 
@@ -193,6 +227,12 @@ public sealed class TextureCache : IDisposable
 
             if (unwanted)
                 entries.Remove(art);
+        }
+
+        foreach ((Art art, Tinting tinting) in tintings)
+        {
+            if (now - tinting.LastDrawn > TicksKept)
+                tintings.Remove(art);
         }
 
         KeepWithinBudget();
@@ -356,6 +396,14 @@ public sealed class TextureCache : IDisposable
     // Scales come in half octaves of the picture's own, so unscaled art maps pixel for pixel in any window.
     private float Step(float scale) =>
         viewScale * MathF.Pow(2, Math.Max(-6, MathF.Ceiling(2 * MathF.Log2(scale / viewScale / MostEnlargement))) / 2);
+
+    /// <summary>The tint that art has lately been drawn in, since when, and the art painted in it once that is steady.</summary>
+    private struct Tinting
+    {
+        public Color Tint;
+        public long Since, LastDrawn;
+        public Art? Tinted;
+    }
 
     private sealed class Entry
     {

@@ -231,6 +231,49 @@ public sealed class RendererTests : WorldTest
         Assert.True(laterArt.Paints > 1, "the art let go was not made again");
     }
 
+    // A tint that holds is painted into the art, which looks just as it did and lets the plain picture go; a tint that
+    // changes from frame to frame is never painted.
+    [Fact]
+    public void ArtInASteadyTintIsPaintedInItAndArtInAChangingOneIsNot()
+    {
+        Node scene = Instantiate("scene\n  +Camera background=#000\n  steady at=-3,0\n  changing at=3,0");
+        (CountedSquare steadyArt, CountedSquare changingArt) = (new(), new());
+        var steady = new Sprite { Art = steadyArt, Color = new Color(1, 0.5f, 0.25f) };
+        var changing = new Sprite { Art = changingArt, Color = steady.Color };
+        scene.Children[0].Add(steady);
+        scene.Children[1].Add(changing);
+        using var renderer = new Renderer(World, device: null, live: true);
+
+        SKColor before = Look();
+        Frames(120);
+        Assert.True(SpinWait.SpinUntil(() => steadyArt.Paints == 2, TimeSpan.FromSeconds(10)), "the tint was not painted");
+        Assert.Equal(before, Look());
+        Assert.Equal(1, changingArt.Paints);
+
+        // Sweeps come every sixty frames, and what nothing wanted for 180 ticks goes.
+        Frames(260);
+        steady.Color = Color.White;
+        Assert.Equal(SKColors.White, Look());
+        Assert.Equal(3, steadyArt.Paints);
+
+        void Frames(int count)
+        {
+            for (int frame = 0; frame < count; frame++)
+            {
+                Tick();
+                changing.Color = new Color(1, 0.5f, frame % 100 / 100f);
+                Look();
+            }
+        }
+
+        SKColor Look()
+        {
+            using SKImage image = renderer.Capture(192, 108);
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.GetPixel(66, 54);
+        }
+    }
+
     /// <summary>Two parts drawn as one picture, a square to the left of the node and other art to the right.</summary>
     private sealed class Pair(Art left, Art right) : Visual, IDrawnAsOne
     {
@@ -303,6 +346,23 @@ public sealed class RendererTests : WorldTest
             // Each piece waits a while for another to be painted beside it.
             painters[Environment.CurrentManagedThreadId] = true;
             SpinWait.SpinUntil(() => painters.Count > 1, TimeSpan.FromSeconds(2));
+            using var paint = new SKPaint { Color = SKColors.White };
+            canvas.DrawRect(Bounds, paint);
+        }
+    }
+
+    /// <summary>A white square that counts how often it is painted.</summary>
+    private sealed class CountedSquare : Art
+    {
+        private int paints;
+
+        public int Paints => Volatile.Read(ref paints);
+
+        public override SKRect Bounds => new(-100, -100, 100, 100);
+
+        public override void Paint(SKCanvas canvas)
+        {
+            Interlocked.Increment(ref paints);
             using var paint = new SKPaint { Color = SKColors.White };
             canvas.DrawRect(Bounds, paint);
         }
