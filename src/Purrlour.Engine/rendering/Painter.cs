@@ -65,12 +65,12 @@ public sealed class Painter : IDisposable
         if (!WouldShow(tint) || !WouldShow(art.Bounds, toSurface, tint))
             return;
 
-        // A steady tint is painted into a texture of its own, which shows once the size that fits is ready. Until then,
-        // and for a tint that changes, the art is tinted as it is drawn. Art that is still being read is not waited for
-        // while it is faded out.
+        // A steady tint on small art is painted into a texture of its own, which shows once the size that fits is ready.
+        // Until then, and for a tint that changes, the art is tinted as it is drawn. Art that is still being read is not
+        // waited for while it is faded out.
         Color painted = tint with { A = 1 }, drawn = tint;
         Texture? texture = null;
-        if (!greyscale && painted != Color.White && Textures.InSteadyTint(art, painted) is { } tinted
+        if (!greyscale && painted != Color.White && Textures.InSteadyTint(art, painted, toSurface.LargestScale()) is { } tinted
             && Textures.GetIfReady(tinted, toSurface.LargestScale()) is { } ready)
             (texture, drawn) = (ready, Color.White with { A = tint.A });
         texture ??= Get(art, toSurface, tint);

@@ -29,8 +29,9 @@ public sealed class TextureCache : IDisposable
     // It is counted in the game's ticks, not in frames, so that a game drawn seldom keeps no more than one drawn often.
     private const int RecentTicks = 120;
 
-    // Art drawn in one tint and no other for so long is painted in that tint, and drawn untinted.
-    private const int TicksToSteady = 60;
+    // Art drawn in one tint and no other for so long is painted in that tint, and drawn untinted, unless it is large.
+    private const int TicksToSteady = 120;
+    private const long MostTintedBytes = 1L << 20;
 
     // What a frame waits for is painted at the game's own priority; all else in the background, which gives way to it.
     private static readonly TaskFactory Painters = new(new ConcurrentExclusiveSchedulerPair(
@@ -120,12 +121,18 @@ public sealed class TextureCache : IDisposable
         return texture;
     }
 
-    /// <summary>The art painted in a tint, once it has been drawn in that tint and no other for a second; else null.</summary>
+    /// <summary>The art painted in a tint, once it has been drawn at this scale in that tint and no other for two seconds;
+    /// else null, as it is for large art.</summary>
     /// <remarks>A tint given as art is drawn costs every draw a pass through a colour filter, which without a graphics card
-    /// is dear. Painted into the texture, it costs nothing more; a tint that keeps changing is left to the filter, or
-    /// every shade of it would be painted anew.</remarks>
-    internal Art? InSteadyTint(Art art, Color tint)
+    /// is dear where many small pieces are tinted. Painted into the texture, it costs nothing more. A tint that keeps
+    /// changing is left to the filter, or every shade of it would be painted anew, and so is large art: the plain picture
+    /// is let go once the tint has been painted, and large art would be long in the making again when the tint ends.</remarks>
+    internal Art? InSteadyTint(Art art, Color tint, float scale)
     {
+        float step = Step(scale);
+        if (art.Bounds.Width * step * art.Bounds.Height * step * 4 > MostTintedBytes)
+            return null;
+
         ref Tinting tinting = ref CollectionsMarshal.GetValueRefOrAddDefault(tintings, art, out bool seen);
         if (!seen || tinting.Tint != tint)
             tinting = new Tinting { Tint = tint, Since = now };

@@ -231,24 +231,27 @@ public sealed class RendererTests : WorldTest
         Assert.True(laterArt.Paints > 1, "the art let go was not made again");
     }
 
-    // A tint that holds is painted into the art, which looks just as it did and lets the plain picture go; a tint that
-    // changes from frame to frame is never painted.
+    // A tint that holds is painted into small art, which looks just as it did and lets the plain picture go; a tint that
+    // changes from frame to frame is never painted, nor is large art, which would be long in the making again.
     [Fact]
-    public void ArtInASteadyTintIsPaintedInItAndArtInAChangingOneIsNot()
+    public void SmallArtInASteadyTintIsPaintedInItAndArtInAChangingOneIsNot()
     {
-        Node scene = Instantiate("scene\n  +Camera background=#000\n  steady at=-3,0\n  changing at=3,0");
-        (CountedSquare steadyArt, CountedSquare changingArt) = (new(), new());
+        Node scene = Instantiate("scene\n  +Camera background=#000\n  large\n  steady at=-3,0\n  changing at=3,0");
+        (CountedSquare largeArt, CountedSquare steadyArt, CountedSquare changingArt) = (new(side: 12000), new(), new());
         var steady = new Sprite { Art = steadyArt, Color = new Color(1, 0.5f, 0.25f) };
         var changing = new Sprite { Art = changingArt, Color = steady.Color };
-        scene.Children[0].Add(steady);
-        scene.Children[1].Add(changing);
+        scene.Children[0].Add(new Sprite { Art = largeArt, Color = new Color(0.25f, 0.5f, 1) });
+        scene.Children[1].Add(steady);
+        scene.Children[2].Add(changing);
         using var renderer = new Renderer(World, device: null, live: true);
 
+        // Large art is shown first from a quick smaller picture, and then from the right size.
         SKColor before = Look();
-        Frames(120);
+        Assert.True(SpinWait.SpinUntil(() => largeArt.Paints == 2, TimeSpan.FromSeconds(10)));
+        Frames(180);
         Assert.True(SpinWait.SpinUntil(() => steadyArt.Paints == 2, TimeSpan.FromSeconds(10)), "the tint was not painted");
         Assert.Equal(before, Look());
-        Assert.Equal(1, changingArt.Paints);
+        Assert.Equal([1, 2], [changingArt.Paints, largeArt.Paints]);
 
         // Sweeps come every sixty frames, and what nothing wanted for 180 ticks goes.
         Frames(260);
@@ -352,13 +355,13 @@ public sealed class RendererTests : WorldTest
     }
 
     /// <summary>A white square that counts how often it is painted.</summary>
-    private sealed class CountedSquare : Art
+    private sealed class CountedSquare(float side = 200) : Art
     {
         private int paints;
 
         public int Paints => Volatile.Read(ref paints);
 
-        public override SKRect Bounds => new(-100, -100, 100, 100);
+        public override SKRect Bounds => new(-side / 2, -side / 2, side / 2, side / 2);
 
         public override void Paint(SKCanvas canvas)
         {
