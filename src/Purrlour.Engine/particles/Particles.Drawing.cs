@@ -30,7 +30,7 @@ public sealed partial class Particles
                 * Matrix3x2.CreateTranslation(particle.Position);
             Color tint = particle.Color * Color.WithAlpha(Alpha * Sample(Alphas, age));
             if (painter.Textures.Get(Art[particle.Picture % Art.Length], scale) is { } texture)
-                painter.Draw(texture.Image, texture.Covers, pose * fromSpace, tint);
+                painter.Draw(texture, pose * fromSpace, tint);
         }
     }
 

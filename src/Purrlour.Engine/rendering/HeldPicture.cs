@@ -9,9 +9,9 @@ internal interface IDrawnAsOne
     void DrawParts(Painter painter, in Matrix3x2 toSurface);
 }
 
-/// <summary>A part as it is drawn: from which image, where, in what tint, and over which pixels of the surface.</summary>
+/// <summary>A part as it is drawn: from which texture, where, in what tint, and over which pixels of the surface.</summary>
 /// <param name="Unsure">Drawn bent, or inside a clip, which the rest does not tell; it is drawn again at every change.</param>
-internal readonly record struct DrawnPart(SKImage Image, Matrix3x2 Matrix, Color Tint, SKRect Bounds, bool Unsure);
+internal readonly record struct DrawnPart(Texture Texture, Matrix3x2 Matrix, Color Tint, SKRect Bounds, bool Unsure);
 
 /// <summary>A picture of several parts, kept while they stay as they were, so that fading it costs one copy a frame.</summary>
 /// <remarks>A layer paints all the parts again in every frame, which without a graphics card is dearer than laying down one
@@ -30,7 +30,7 @@ internal sealed class HeldPicture : IDisposable
     /// <summary>The parts as they would be drawn now, gathered without drawing.</summary>
     internal List<DrawnPart> Wanted { get; } = [];
 
-    /// <summary>The images that the last painting drew from, which are the wanted ones unless one arrived meanwhile.</summary>
+    /// <summary>The textures that the last painting drew from, which are the wanted ones unless one arrived meanwhile.</summary>
     internal List<DrawnPart> Painted { get; } = [];
 
     /// <summary>The number of the frame that last drew it.</summary>
@@ -56,7 +56,7 @@ internal sealed class HeldPicture : IDisposable
         for (int i = 0; i < Parts.Count; i++)
         {
             (DrawnPart now, DrawnPart then) = (Wanted[i], Parts[i]);
-            if (now.Image == then.Image && now.Matrix == then.Matrix && now.Tint == then.Tint && !(moved && now.Unsure))
+            if (now.Texture == then.Texture && now.Matrix == then.Matrix && now.Tint == then.Tint && !(moved && now.Unsure))
                 continue;
 
             changed = Union(Union(changed, now.Bounds), then.Bounds);
@@ -91,15 +91,15 @@ internal sealed class HeldPicture : IDisposable
         return canvas;
     }
 
-    /// <summary>Ends a painting: the picture now shows the wanted parts, if they were drawn from the images listed.</summary>
+    /// <summary>Ends a painting: the picture now shows the wanted parts, if they were drawn from the textures listed.</summary>
     internal void End()
     {
         surface!.Canvas.RestoreToCount(1);
         bool asListed = Painted.Count == Wanted.Count;
         for (int i = 0; asListed && i < Painted.Count; i++)
-            asListed = Painted[i].Image == Wanted[i].Image;
+            asListed = Painted[i].Texture == Wanted[i].Texture;
 
-        // An image that arrived between listing and painting leaves the picture to be made whole next time.
+        // A texture that arrived between listing and painting leaves the picture to be made whole next time.
         Parts.Clear();
         if (asListed)
             Parts.AddRange(Wanted);

@@ -103,7 +103,7 @@ public sealed class PaintMask : IDisposable
         }
         else if (painter.WouldShow(Art.Bounds, toSurface, tint) && painter.Textures.Get(Art, toSurface.LargestScale()) is { } texture)
         {
-            if (shader is null || shaderSource != texture.Image)
+            if (shader is null || shaderSource != texture.Alone)
                 MakeShader(texture);
             painter.Draw(shader!, texture.Covers, toSurface, tint, greyscale);
         }
@@ -112,10 +112,10 @@ public sealed class PaintMask : IDisposable
     private void MakeShader(Texture texture)
     {
         DropShader();
-        shaderSource = texture.Image;
+        shaderSource = texture.Alone;
         using var cells = SKImage.FromPixelCopy(Grid, paint);
         using SKShader brushed = Stretch(cells, SKRect.Create(corner.X, corner.Y, columns * cellSize, rows * cellSize));
-        using SKShader picture = Stretch(texture.Image, texture.Covers);
+        using SKShader picture = Stretch(texture.Alone, texture.Covers);
         shader = SKShader.CreateCompose(picture, brushed, Reveals ? SKBlendMode.DstIn : SKBlendMode.DstOut);
     }
 

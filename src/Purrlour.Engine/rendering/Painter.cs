@@ -77,7 +77,7 @@ public sealed class Painter : IDisposable
         if (texture is null)
             return;
 
-        listing?.Add(new DrawnPart(texture.Image, toSurface, tint, BoundsOf(texture, toSurface), Unsure: !Canvas.IsClipRect));
+        listing?.Add(new DrawnPart(texture, toSurface, tint, BoundsOf(texture, toSurface), Unsure: !Canvas.IsClipRect));
         if (!onlyListing)
             Draw(texture, toSurface, drawn, greyscale, blend);
     }
@@ -96,8 +96,8 @@ public sealed class Painter : IDisposable
         SKRect bounds = SKRect.Intersect(BoundsOf(texture, toSurface), BoundsOf(window, maskToSurface));
         if (listing is not null)
         {
-            listing.Add(new DrawnPart(texture.Image, toSurface, tint, bounds, Unsure: !Canvas.IsClipRect));
-            listing.Add(new DrawnPart(window.Image, maskToSurface, tint, bounds, Unsure: !Canvas.IsClipRect));
+            listing.Add(new DrawnPart(texture, toSurface, tint, bounds, Unsure: !Canvas.IsClipRect));
+            listing.Add(new DrawnPart(window, maskToSurface, tint, bounds, Unsure: !Canvas.IsClipRect));
         }
 
         if (onlyListing || bounds.IsEmpty)
@@ -109,31 +109,33 @@ public sealed class Painter : IDisposable
         paint.Shader = null;
     }
 
-    public void Draw(
-        SKImage image, SKRect into, in Matrix3x2 toSurface, Color tint, bool greyscale = false, SKBlendMode blend = SKBlendMode.SrcOver)
-    {
-        SetMatrix(toSurface);
-        Canvas.DrawImage(image, into, Smooth, PaintFor(tint, greyscale, blend));
-    }
-
     /// <summary>Draws a texture where the art falls; if it stays where it was, pixel for pixel and unturned, on whole pixels.</summary>
     /// <remarks>Smoothing a picture costs the software rasteriser about a third more than copying it, and blurs it by
     /// up to half a pixel. What moves stays smooth, so that slow motion does not step from pixel to pixel.</remarks>
     private void Draw(Texture texture, in Matrix3x2 toSurface, Color tint, bool greyscale, SKBlendMode blend)
     {
-        SKImage image = texture.Image;
-        var placed = new Placement(toSurface, texture.Covers, image.Width, image.Height);
+        (SKImage image, SKRect source) = (texture.Image, texture.Source);
+        (int width, int height) = ((int)source.Width, (int)source.Height);
+        var placed = new Placement(toSurface, texture.Covers, width, height);
         bool still = texture.Placed == placed;
         texture.Placed = placed;
-        if (!still || smoothOnly || !placed.IsPixelForPixel(image.Width, image.Height))
+        if (!still || smoothOnly || !placed.IsPixelForPixel(width, height))
         {
-            Draw(image, texture.Covers, toSurface, tint, greyscale, blend);
+            SetMatrix(toSurface);
+            Canvas.DrawImage(image, source, texture.Covers, Smooth, PaintFor(tint, greyscale, blend));
             return;
         }
 
         Canvas.SetMatrix(new SKMatrix(
             MathF.Sign(placed.ScaleX), 0, MathF.Floor(placed.X + 0.5f), 0, MathF.Sign(placed.ScaleY), MathF.Floor(placed.Y + 0.5f), 0, 0, 1));
-        Canvas.DrawImage(image, 0, 0, Crisp, PaintFor(tint, greyscale, blend));
+        Canvas.DrawImage(image, source, SKRect.Create(width, height), Crisp, PaintFor(tint, greyscale, blend));
+    }
+
+    /// <summary>Draws a texture smoothly where its art falls, as a particle's is.</summary>
+    public void Draw(Texture texture, in Matrix3x2 toSurface, Color tint)
+    {
+        SetMatrix(toSurface);
+        Canvas.DrawImage(texture.Image, texture.Source, texture.Covers, Smooth, PaintFor(tint, greyscale: false, SKBlendMode.SrcOver));
     }
 
     /// <summary>Draws art bent over a mesh, whose texture coordinates are in the art's pixels.</summary>
@@ -142,13 +144,15 @@ public sealed class Painter : IDisposable
         if (Get(art, toSurface, tint) is not { } texture)
             return;
 
-        listing?.Add(new DrawnPart(texture.Image, toSurface, tint, Canvas.DeviceClipBounds, Unsure: true));
+        listing?.Add(new DrawnPart(texture, toSurface, tint, Canvas.DeviceClipBounds, Unsure: true));
         if (onlyListing)
             return;
 
-        (SKImage image, SKRect covers) = (texture.Image, texture.Covers);
+        // The mesh lies within the art, so its picture is sampled in place, even where it shares a page.
+        (SKImage image, SKRect covers, SKRect source) = (texture.Image, texture.Covers, texture.Source);
+        (float across, float down) = (covers.Width / source.Width, covers.Height / source.Height);
         var toArt = SKMatrix.CreateScaleTranslation(
-            covers.Width / image.Width, covers.Height / image.Height, covers.Left, covers.Top);
+            across, down, covers.Left - (source.Left * across), covers.Top - (source.Top * down));
         using SKShader shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, toArt);
         SetMatrix(toSurface);
         paint.Shader = shader;

@@ -23,20 +23,36 @@ public sealed class Texture
     private SKSurface? rising;
     private int rowsRisen;
 
+    // The page on the device that the picture shares with others, if it does, and its place there; and the picture in an
+    // image of its own, made only if a shader must sample it.
+    private SharedPage? page;
+    private SKRectI place;
+    private SKImage? alone;
+
     // This picture cut to a window's, as last drawn, and from what and where.
     private SKShader? cut;
     private (SKImage Image, SKImage Mask, Matrix3x2 At, Matrix3x2 MaskAt) cutFrom;
 
     internal Texture(Art art, float scale) => (this.art, Scale) = (art, scale);
 
-    public SKImage Image => image ?? Rasterise()!;
+    /// <summary>The pixels to draw from: once it shares a page, the page, of which <see cref="Source"/> is this picture.</summary>
+    public SKImage Image => page?.Image ?? image ?? Rasterise()!;
+
+    /// <summary>The rectangle of <see cref="Image"/> that holds this picture.</summary>
+    public SKRect Source => page is not null ? place : SKRect.Create(Image.Width, Image.Height);
+
+    /// <summary>The picture in an image of its own, as a shader must sample it.</summary>
+    public SKImage Alone => page is null ? Image : alone ??= page.Cut(place);
 
     /// <summary>The rectangle of the art that the image spans; known once it is ready.</summary>
     public SKRect Covers { get; private set; }
 
     internal float Scale { get; }
 
-    internal bool IsReady => image is not null;
+    internal bool IsReady => image is not null || page is not null;
+
+    /// <summary>Whether a large picture is being moved to the device a band at a time.</summary>
+    internal bool IsRising => rising is not null;
 
     /// <summary>What the pixels take, wherever they are; nothing until they are made.</summary>
     internal long Bytes { get; private set; }
@@ -80,7 +96,7 @@ public sealed class Texture
     private SKImage? RasteriseHeld(bool awaited)
     {
         {
-            if (image is not null || released)
+            if (image is not null || released || page is not null)
                 return image;
 
             SKRect bounds = art.Bounds;
@@ -137,6 +153,18 @@ public sealed class Texture
         }
     }
 
+    /// <summary>Draws from now on from a place in a page that holds its pixels, and lets go of its own.</summary>
+    internal void Share(SharedPage into, SKRectI at)
+    {
+        SKImage inMemory = Image;
+        DropCut();
+        (page, place, IsUploaded) = (into, at, true);
+
+        // The page is set first, so that a painter that finds no image knows the picture is made.
+        image = null;
+        inMemory.Dispose();
+    }
+
     /// <summary>Moves up to so many of the pixels to the graphics device, a band of rows at a time.</summary>
     /// <remarks>Moving pixels there is about as slow as painting them, so a large picture is moved over several frames,
     /// in a texture that is drawn only once it is whole.</remarks>
@@ -184,11 +212,11 @@ public sealed class Texture
     /// <remarks>It is kept while both stay where they were, so that what stands still costs nothing to draw again.</remarks>
     internal SKShader CutBy(Texture mask, in Matrix3x2 toSurface, in Matrix3x2 maskToSurface)
     {
-        var from = (Image, mask.Image, toSurface, maskToSurface);
+        var from = (Alone, mask.Alone, toSurface, maskToSurface);
         if (cut is null || cutFrom != from)
         {
             cut?.Dispose();
-            (cut, cutFrom) = (Cut(Image, Covers, toSurface, mask.Image, mask.Covers, maskToSurface), from);
+            (cut, cutFrom) = (Cut(Alone, Covers, toSurface, mask.Alone, mask.Covers, maskToSurface), from);
         }
 
         return cut;
@@ -217,6 +245,9 @@ public sealed class Texture
             released = true;
             DropCut();
             DropRising();
+            page?.Give(place);
+            alone?.Dispose();
+            (page, alone) = (null, null);
             image?.Dispose();
             image = null;
             Bytes = 0;

@@ -33,6 +33,9 @@ public sealed class TextureCache : IDisposable
     private const int TicksToSteady = 120;
     private const long MostTintedBytes = 1L << 20;
 
+    // Pictures no wider or taller than this that arrive together share one texture on the device.
+    private const int MostSharedSide = SharedPage.Width / 2;
+
     // What a frame waits for is painted at the game's own priority; all else in the background, which gives way to it.
     private static readonly TaskFactory Painters = new(new ConcurrentExclusiveSchedulerPair(
         TaskScheduler.Default, Background.Scheduler.MaximumConcurrencyLevel).ConcurrentScheduler);
@@ -42,7 +45,9 @@ public sealed class TextureCache : IDisposable
 
     private readonly Dictionary<Art, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Art, Tinting> tintings = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Texture> arriving = [], missing = [];
+    private readonly List<Texture> arriving = [], missing = [], sharing = [];
+    private readonly List<SKImage> shared = [];
+    private readonly List<SharedPage> pages = [];
 
     // Kept between sweeps, so that a cache held at its budget in an idle scene allocates nothing.
     private readonly List<(Texture Texture, Entry Entry, bool Gone)> oldestFirst = [];
@@ -187,6 +192,7 @@ public sealed class TextureCache : IDisposable
         entries.Clear();
         tintings.Clear();
         arriving.Clear();
+        pages.Clear();
     }
 
     /// <param name="tick">The game's tick that is drawn; it never goes back.</param>
@@ -196,6 +202,8 @@ public sealed class TextureCache : IDisposable
         OrderedThisFrame = 0;
         viewScale = pictureScale;
         uploadPixels = UploadPixelsPerFrame;
+        if (Device is not null)
+            ShareArriving();
         for (int i = 0; i < arriving.Count && uploadPixels > 0; i++)
         {
             Texture texture = arriving[i];
@@ -207,6 +215,39 @@ public sealed class TextureCache : IDisposable
 
         if (uploadPixels < UploadPixelsPerFrame)
             KeepWithinBudget();
+    }
+
+    /// <summary>Moves the small pictures that have arrived to the device together, as one texture that they share.</summary>
+    /// <remarks>Only here, before the frame draws, so that a page is made whole once and never changed.</remarks>
+    private void ShareArriving()
+    {
+        long pixels = 0;
+        foreach (Texture texture in arriving)
+        {
+            if (!texture.IsReady || texture.IsUploaded || texture.IsRising)
+                continue;
+
+            SKImage picture = texture.Image;
+            long needs = (long)(picture.Width + 1) * (picture.Height + 1);
+            if (picture.Width > MostSharedSide || picture.Height > MostSharedSide || pixels + needs > uploadPixels)
+                continue;
+
+            sharing.Add(texture);
+            shared.Add(picture);
+            pixels += needs;
+        }
+
+        // One picture alone gains nothing from a page.
+        if (sharing.Count > 1 && SharedPage.Of(shared, Device) is ({ } page, { } places))
+        {
+            for (int i = 0; i < sharing.Count; i++)
+                sharing[i].Share(page, places[i]);
+            pages.Add(page);
+            uploadPixels -= pixels;
+        }
+
+        sharing.Clear();
+        shared.Clear();
     }
 
     /// <summary>Marks the end of a pass that prepared all that the world holds.</summary>
@@ -250,9 +291,13 @@ public sealed class TextureCache : IDisposable
     {
         get
         {
+            // A page holds the places of the pictures it has let go until it goes.
             long bytes = 0;
             foreach (Entry entry in entries.Values)
                 bytes += entry.Bytes;
+            pages.RemoveAll(static page => page.IsGone);
+            foreach (SharedPage page in pages)
+                bytes += page.IdleBytes;
             return bytes;
         }
     }
