@@ -4,7 +4,7 @@ PLAY_PACKAGES=(
   libfontconfig1 fonts-comfortaa fonts-motoya-l-maruberi fonts-nanum fonts-noto-cjk fonts-noto-core
   libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1
 )
-TEST_PACKAGES=(xvfb xdotool openbox)
+TEST_PACKAGES=(xvfb xdotool openbox libegl1 libegl-mesa0)
 
 # Installs those of the named packages that are missing. Other systems are left alone.
 install_missing() {

@@ -11,17 +11,12 @@ public sealed class Texture
     private const long BandBytes = 1L << 20;
     private const int DitherRows = 16;
 
-    private static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly Lock gate = new();
     private readonly Art art;
     private volatile SKImage? image;
     private bool released;
-
-    // The texture on the device that a large picture is moved into, and how many of its rows are there.
-    private SKSurface? rising;
-    private int rowsRisen;
 
     // The page on the device that the picture shares with others, if it does, and its place there; and the picture in an
     // image of its own, made only if a shader must sample it.
@@ -51,8 +46,8 @@ public sealed class Texture
 
     internal bool IsReady => image is not null || page is not null;
 
-    /// <summary>Whether a large picture is being moved to the device a band at a time.</summary>
-    internal bool IsRising => rising is not null;
+    /// <summary>The pixels of the picture, once it is ready.</summary>
+    internal long Pixels => Bytes / 4;
 
     /// <summary>What the pixels take, wherever they are; nothing until they are made.</summary>
     internal long Bytes { get; private set; }
@@ -143,7 +138,6 @@ public sealed class Texture
     internal void Upload(GRContext device)
     {
         SKImage inMemory = Image;
-        DropRising();
         IsUploaded = true;
         if (inMemory.ToTextureImage(device) is { } uploaded)
         {
@@ -163,49 +157,6 @@ public sealed class Texture
         // The page is set first, so that a painter that finds no image knows the picture is made.
         image = null;
         inMemory.Dispose();
-    }
-
-    /// <summary>Moves up to so many of the pixels to the graphics device, a band of rows at a time.</summary>
-    /// <remarks>Moving pixels there is about as slow as painting them, so a large picture is moved over several frames,
-    /// in a texture that is drawn only once it is whole.</remarks>
-    /// <returns>The pixels moved.</returns>
-    internal long UploadSome(GRContext device, long most)
-    {
-        SKImage inMemory = Image;
-        (int width, int height) = (inMemory.Width, inMemory.Height);
-        if (rising is null && (long)width * height <= most)
-        {
-            Upload(device);
-            return (long)width * height;
-        }
-
-        rising ??= SKSurface.Create(device, true, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (rising is null)
-        {
-            Upload(device);
-            return (long)width * height;
-        }
-
-        int rows = (int)Math.Clamp(most / width, 1, height - rowsRisen);
-        using (var rowsOf = new SKBitmap(inMemory.Info.WithSize(width, rows)))
-        {
-            inMemory.ReadPixels(rowsOf.Info, rowsOf.GetPixels(), rowsOf.RowBytes, 0, rowsRisen);
-            rowsOf.SetImmutable();
-            using var band = SKImage.FromBitmap(rowsOf);
-            rising.Canvas.DrawImage(band, 0, rowsRisen, default, Copying);
-        }
-
-        rowsRisen += rows;
-        if (rowsRisen == height)
-        {
-            DropCut();
-            image = rising.Snapshot();
-            DropRising();
-            IsUploaded = true;
-            inMemory.Dispose();
-        }
-
-        return (long)width * rows;
     }
 
     /// <summary>A shader of this picture where it falls on the surface, cut to where a mask is opaque.</summary>
@@ -244,7 +195,6 @@ public sealed class Texture
         {
             released = true;
             DropCut();
-            DropRising();
             page?.Give(place);
             alone?.Dispose();
             (page, alone) = (null, null);
@@ -259,11 +209,5 @@ public sealed class Texture
     {
         cut?.Dispose();
         (cut, cutFrom) = (null, default);
-    }
-
-    private void DropRising()
-    {
-        rising?.Dispose();
-        (rising, rowsRisen) = (null, 0);
     }
 }

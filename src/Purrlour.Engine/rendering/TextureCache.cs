@@ -93,7 +93,8 @@ public sealed class TextureCache : IDisposable
     public Texture? Get(Art art, float scale) => Get(art, scale, mayWait: true);
 
     /// <param name="mayWait">Whether the frame may wait for the art. If not, and no size of it is ready on the device,
-    /// what it lacks is made at once beside the frames that follow, and moved to the device a band at a time.</param>
+    /// what it lacks is made at once beside the frames that follow, and moved to the device ahead of what is only
+    /// prepared.</param>
     /// <returns>Null while the renderer gathers what a frame lacks and no size of this art is ready yet, or while art that
     /// may not be waited for is on its way.</returns>
     internal Texture? Get(Art art, float scale, bool mayWait)
@@ -105,9 +106,9 @@ public sealed class TextureCache : IDisposable
 
         // Drawn into memory every picture is exact. Drawn live, a smaller size stands in until the right one is ready, and
         // until a frame has time to move it to the device, for that is about as slow as painting it.
-        if (IsLive && !texture.IsUploaded && !(texture.IsReady && UploadSome(texture)))
+        if (IsLive && !texture.IsUploaded && !(texture.IsReady && TryUpload(texture)))
         {
-            texture = entry.Largest(uploaded: true) ?? entry.Largest(uploaded: false) ?? texture;
+            texture = entry.Largest(uploaded: true) ?? QuickestToMove(entry, art, texture);
             texture.LastDrawn = now;
         }
         if (!mayWait && IsLive && !(texture.IsReady && (texture.IsUploaded || Device is null)))
@@ -154,7 +155,7 @@ public sealed class TextureCache : IDisposable
         texture.LastDrawn = now;
         if (!IsLive)
             _ = texture.Image;
-        return texture.IsReady && (texture.IsUploaded || UploadSome(texture)) ? texture : null;
+        return texture.IsReady && (texture.IsUploaded || TryUpload(texture)) ? texture : null;
     }
 
     /// <summary>Whether art that is not ready is listed instead of drawn, so that a frame's lacks are made side by side.</summary>
@@ -208,7 +209,7 @@ public sealed class TextureCache : IDisposable
         {
             Texture texture = arriving[i];
             if (texture.IsReady && !texture.IsUploaded)
-                UploadSome(texture);
+                TryUpload(texture);
             if (texture.IsUploaded || (texture.IsReady && Device is null))
                 arriving.RemoveAt(i--);
         }
@@ -224,7 +225,7 @@ public sealed class TextureCache : IDisposable
         long pixels = 0;
         foreach (Texture texture in arriving)
         {
-            if (!texture.IsReady || texture.IsUploaded || texture.IsRising)
+            if (!texture.IsReady || texture.IsUploaded)
                 continue;
 
             SKImage picture = texture.Image;
@@ -354,13 +355,17 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
+    /// <summary>Moves a ready picture to the device if it fits what is left of the frame's share, or if it is larger and
+    /// the frame has moved nothing yet.</summary>
+    /// <remarks>Moved whole, a picture costs the software driver a tenth of what drawing it into a texture there a band at
+    /// a time did, so a picture larger than a frame's share goes whole in a frame of its own.</remarks>
     /// <returns>Whether the texture can be drawn: it is on the device, or there is none.</returns>
-    private bool UploadSome(Texture texture)
+    private bool TryUpload(Texture texture)
     {
         if (Device is null)
             return true;
-        if (uploadPixels > 0)
-            uploadPixels -= texture.UploadSome(Device, uploadPixels);
+        if (texture.Pixels <= uploadPixels || uploadPixels == UploadPixelsPerFrame)
+            Upload(texture);
         return texture.IsUploaded;
     }
 
@@ -369,8 +374,21 @@ public sealed class TextureCache : IDisposable
         if (Device is null)
             return;
 
-        uploadPixels -= texture.Image.Width * texture.Image.Height;
+        uploadPixels -= texture.Pixels;
         texture.Upload(Device);
+    }
+
+    // Nothing of the art is on the device, and the size that fits is not ready or cannot go there now. What is quickest
+    // to move stands in: for large art, a picture of a quarter of the pixels, made if need be, unless a size as small is
+    // ready; for small art, or without a device, the largest size that is ready.
+    private Texture QuickestToMove(Entry entry, Art art, Texture fitting)
+    {
+        Texture standIn = Device is null ? fitting : StandInFor(entry, art, fitting);
+        if (standIn == fitting)
+            return entry.Largest(uploaded: false) ?? fitting;
+
+        Texture? smallest = entry.SmallestReady();
+        return smallest is not null && smallest.Scale <= standIn.Scale ? smallest : standIn;
     }
 
     private Texture StandInFor(Entry entry, Art art, Texture texture)
@@ -512,6 +530,18 @@ public sealed class TextureCache : IDisposable
             }
 
             return null;
+        }
+
+        public Texture? SmallestReady()
+        {
+            Texture? best = null;
+            foreach (Texture texture in Textures)
+            {
+                if (texture.IsReady && (best is null || texture.Scale < best.Scale))
+                    best = texture;
+            }
+
+            return best;
         }
 
         /// <summary>The largest size that is ready, or that is on the device too.</summary>

@@ -136,6 +136,37 @@ public sealed class TextureCacheTests
         }
     }
 
+    // Each backdrop is more than a frame may move to the device; only the first goes, whole, in a frame of its own. The
+    // other is wanted in that frame too, so a picture of a quarter of its pixels is made and moved instead, and the right
+    // size goes in the next frame.
+    [Fact]
+    public void LargeArtThatCannotGoToTheDeviceInTimeIsShownFromAQuarterOfItsPixels()
+    {
+        using var device = new SoftwareDevice();
+        using var cache = new TextureCache(device.Context, live: true);
+        Art[] backdrops = [Backdrops[0], Backdrops[1]];
+        cache.BeginFrame(1, ++tick);
+        cache.PreparingShown = true;
+        foreach (Art backdrop in backdrops)
+            cache.Prepare(backdrop, 1);
+        cache.PreparingShown = false;
+        Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(20)));
+
+        cache.BeginFrame(1, ++tick);
+        cache.Gathering = true;
+        Assert.Equal((1, true), Drawn(cache.Get(backdrops[0], 1, mayWait: true)));
+        Assert.Null(cache.Get(backdrops[1], 1, mayWait: true));
+        cache.Gathering = false;
+        cache.MakeWhatWasLacking();
+        Assert.Equal((0.5f, true), Drawn(cache.Get(backdrops[1], 1, mayWait: true)));
+
+        cache.BeginFrame(1, ++tick);
+        Assert.Equal((1, true), Drawn(cache.Get(backdrops[1], 1, mayWait: true)));
+
+        static (float Scale, bool OnTheDevice) Drawn(Texture? texture) =>
+            (texture!.Scale, texture.IsUploaded && texture.Image.IsTextureBacked);
+    }
+
     private long tick;
 
     private void Skip(TextureCache cache, int ticks, int ticksPerFrame = 1)

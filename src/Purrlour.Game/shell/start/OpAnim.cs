@@ -96,6 +96,10 @@ public sealed class OpAnim : BasicEntity
             "2", (op_putStuff_2, 1.33f), (op_putStuff_3, 3.33f), (op_putStuff_1, 5.43f), (op_putStuff_4, 7.53f));
         yield return preSkAnim.CutTo("3", (op_putPlanter, 0.767f), (op_waterSlider, 5.87f));
         yield return preSkAnim.CutTo("4", (op_wipGlass, 0.867f));
+
+        // The hall shows as the last clip ends. Its art, let go while it was hidden, is made ready behind that clip.
+        if (Hall is { } hall)
+            hall.baseTf.KeepsArtReady = true;
         yield return preSkAnim.CutTo("5", (op_flipSign, 0.83f), (op_signBuling, 1.9f), (op_catHappy, 7.93f));
 
         MyFlurry.LogEvent("看完片头动画的次数");
