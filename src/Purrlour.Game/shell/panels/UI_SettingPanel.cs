@@ -106,6 +106,10 @@ public sealed class UI_SettingPanel : UIBase
         },
     };
 
-    private Button WayTo(string name, UIPanelEnum panel) =>
-        Wire(name, SoundType.a13_3_miao3, () => GameUI.Instance.ShowUI(panel));
+    // The panels it leads to are read while it is open, so that neither waits for its template.
+    private Button WayTo(string name, UIPanelEnum panel)
+    {
+        GameUI.Instance.ReadAhead(panel);
+        return Wire(name, SoundType.a13_3_miao3, () => GameUI.Instance.ShowUI(panel));
+    }
 }
