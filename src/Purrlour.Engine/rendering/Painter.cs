@@ -114,28 +114,43 @@ public sealed class Painter : IDisposable
     /// up to half a pixel. What moves stays smooth, so that slow motion does not step from pixel to pixel.</remarks>
     private void Draw(Texture texture, in Matrix3x2 toSurface, Color tint, bool greyscale, SKBlendMode blend)
     {
-        (SKImage image, SKRect source) = (texture.Image, texture.Source);
-        (int width, int height) = ((int)source.Width, (int)source.Height);
+        (int width, int height) = (texture.Size.Width, texture.Size.Height);
         var placed = new Placement(toSurface, texture.Covers, width, height);
         bool still = texture.Placed == placed;
         texture.Placed = placed;
+        SKPaint drawing = PaintFor(tint, greyscale, blend);
         if (!still || smoothOnly || !placed.IsPixelForPixel(width, height))
         {
             SetMatrix(toSurface);
-            Canvas.DrawImage(image, source, texture.Covers, Smooth, PaintFor(tint, greyscale, blend));
+            for (int i = 0; i < texture.Pieces; i++)
+            {
+                (SKImage image, SKRect source, SKRect covers) = texture.Piece(i);
+                Canvas.DrawImage(image, source, covers, Smooth, drawing);
+            }
+
             return;
         }
 
         Canvas.SetMatrix(new SKMatrix(
             MathF.Sign(placed.ScaleX), 0, MathF.Floor(placed.X + 0.5f), 0, MathF.Sign(placed.ScaleY), MathF.Floor(placed.Y + 0.5f), 0, 0, 1));
-        Canvas.DrawImage(image, source, SKRect.Create(width, height), Crisp, PaintFor(tint, greyscale, blend));
+        for (int i = 0; i < texture.Pieces; i++)
+        {
+            (SKImage image, SKRect source, _) = texture.Piece(i);
+            (int top, int bottom) = texture.RowsOf(i);
+            Canvas.DrawImage(image, source, SKRect.Create(0, top, width, bottom - top), Crisp, drawing);
+        }
     }
 
     /// <summary>Draws a texture smoothly where its art falls, as a particle's is.</summary>
     public void Draw(Texture texture, in Matrix3x2 toSurface, Color tint)
     {
         SetMatrix(toSurface);
-        Canvas.DrawImage(texture.Image, texture.Source, texture.Covers, Smooth, PaintFor(tint, greyscale: false, SKBlendMode.SrcOver));
+        SKPaint drawing = PaintFor(tint, greyscale: false, SKBlendMode.SrcOver);
+        for (int i = 0; i < texture.Pieces; i++)
+        {
+            (SKImage image, SKRect source, SKRect covers) = texture.Piece(i);
+            Canvas.DrawImage(image, source, covers, Smooth, drawing);
+        }
     }
 
     /// <summary>Draws art bent over a mesh, whose texture coordinates are in the art's pixels.</summary>

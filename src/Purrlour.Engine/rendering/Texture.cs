@@ -11,7 +11,13 @@ public sealed class Texture
     private const long BandBytes = 1L << 20;
     private const int DitherRows = 16;
 
+    /// <summary>A picture of more pixels than this goes to the device in bands of rows, each a texture of its own.</summary>
+    /// <remarks>Each band is drawn on its own, which costs a frame a little more, so bands are large: a few frames'
+    /// shares, each moved in a frame that moves nothing else.</remarks>
+    internal const int MostPixelsInBand = 2_000_000;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };
 
     private readonly Lock gate = new();
     private readonly Art art;
@@ -24,6 +30,13 @@ public sealed class Texture
     private SKRectI place;
     private SKImage? alone;
 
+    // A large picture's bands of rows that are on the device, and how many of its rows they hold; the picture in memory
+    // goes once they hold them all. Each band also holds the row next to it on either side, so that where two bands meet
+    // each is smoothed towards the other's pixels, as the whole picture would be.
+    private List<Band>? bands;
+    private int rowsMoved;
+    private GRContext? device;
+
     // This picture cut to a window's, as last drawn, and from what and where.
     private SKShader? cut;
     private (SKImage Image, SKImage Mask, Matrix3x2 At, Matrix3x2 MaskAt) cutFrom;
@@ -31,20 +44,29 @@ public sealed class Texture
     internal Texture(Art art, float scale) => (this.art, Scale) = (art, scale);
 
     /// <summary>The pixels to draw from: once it shares a page, the page, of which <see cref="Source"/> is this picture.</summary>
-    public SKImage Image => page?.Image ?? image ?? Rasterise()!;
+    /// <remarks>A picture that is on the device in bands is joined there into one image for this, which is costly.</remarks>
+    public SKImage Image => page?.Image ?? image ?? (IsInBands ? Alone : Rasterise()!);
 
     /// <summary>The rectangle of <see cref="Image"/> that holds this picture.</summary>
     public SKRect Source => page is not null ? place : SKRect.Create(Image.Width, Image.Height);
 
     /// <summary>The picture in an image of its own, as a shader must sample it.</summary>
-    public SKImage Alone => page is null ? Image : alone ??= page.Cut(place);
+    public SKImage Alone => IsInBands ? alone ??= Joined() : page is null ? Image : alone ??= page.Cut(place);
+
+    /// <summary>How many pieces it is drawn in: its bands, once a large picture is on the device, or else one.</summary>
+    internal int Pieces => IsInBands ? bands!.Count : 1;
+
+    /// <summary>The size of the picture in pixels, once it is ready.</summary>
+    internal SKSizeI Size { get; private set; }
 
     /// <summary>The rectangle of the art that the image spans; known once it is ready.</summary>
     public SKRect Covers { get; private set; }
 
     internal float Scale { get; }
 
-    internal bool IsReady => image is not null || page is not null;
+    internal bool IsReady => image is not null || page is not null || IsInBands;
+
+    private bool IsInBands => bands is not null && image is null;
 
     /// <summary>The pixels of the picture, once it is ready.</summary>
     internal long Pixels => Bytes / 4;
@@ -91,7 +113,7 @@ public sealed class Texture
     private SKImage? RasteriseHeld(bool awaited)
     {
         {
-            if (image is not null || released || page is not null)
+            if (image is not null || released || page is not null || IsInBands)
                 return image;
 
             SKRect bounds = art.Bounds;
@@ -103,7 +125,7 @@ public sealed class Texture
             Covers = Matrix3x2.CreateScale(1 / scale).Map(pixels);
 
             var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            Bytes = info.BytesSize64;
+            (Bytes, Size) = (info.BytesSize64, pixels.Size);
             int bands = awaited ? (int)Math.Clamp(info.BytesSize64 / BandBytes, 1, Environment.ProcessorCount) : 1;
             return image = Paint(art, info, pixels.Location, scale, bands);
         }
@@ -134,17 +156,76 @@ public sealed class Texture
         return SKImage.FromBitmap(bitmap);
     }
 
+    /// <summary>A piece to draw: its image, the rectangle of that image that it shows, and where that falls in the art.</summary>
+    internal (SKImage Image, SKRect Source, SKRect Covers) Piece(int index)
+    {
+        if (!IsInBands)
+            return (Image, Source, Covers);
+
+        // Neighbouring bands meet on the very same edge, so that no pixel is drawn twice or left out.
+        Band band = bands![index];
+        float down = Covers.Height / Size.Height;
+        return (band.Image, SKRect.Create(0, band.Top - band.From, Size.Width, band.Bottom - band.Top),
+            new SKRect(Covers.Left, Covers.Top + (band.Top * down), Covers.Right, Covers.Top + (band.Bottom * down)));
+    }
+
+    /// <summary>The rows of the picture that a piece shows, as <see cref="Piece"/> numbers them.</summary>
+    internal (int Top, int Bottom) RowsOf(int index) => IsInBands ? (bands![index].Top, bands[index].Bottom) : (0, Size.Height);
+
     /// <summary>Moves the pixels to the graphics device at once, so that they are not held twice.</summary>
-    internal void Upload(GRContext device)
+    internal void Upload(GRContext device) => Upload(device, long.MaxValue);
+
+    /// <summary>Moves the pixels to the graphics device: a picture of up to <see cref="MostPixelsInBand"/> whole, a
+    /// larger one a band of rows at a time, up to so many pixels but at least one band.</summary>
+    /// <remarks>Without a graphics card most of the cost of a new texture is the memory it takes, which the driver clears:
+    /// a picture of 31 MB kept a frame 20 to 35 ms. In bands it goes over several frames.</remarks>
+    /// <returns>The pixels moved.</returns>
+    internal long Upload(GRContext device, long most)
     {
         SKImage inMemory = Image;
-        IsUploaded = true;
-        if (inMemory.ToTextureImage(device) is { } uploaded)
+        if (Pixels <= MostPixelsInBand || bands is null && most >= Pixels)
+        {
+            IsUploaded = true;
+            if (inMemory.ToTextureImage(device) is { } uploaded)
+            {
+                DropCut();
+                image = uploaded;
+                inMemory.Dispose();
+            }
+
+            return Pixels;
+        }
+
+        (int width, int height) = (Size.Width, Size.Height);
+        int rows = Math.Max(MostPixelsInBand / width - 2, 1);
+        (bands, this.device) = (bands ?? [], device);
+        long moved = 0;
+        while (rowsMoved < height && (moved == 0 || moved + ((long)width * (rows + 2)) <= most))
+        {
+            (int top, int bottom) = (rowsMoved, Math.Min(rowsMoved + rows, height));
+            (int from, int to) = (Math.Max(top - 1, 0), Math.Min(bottom + 1, height));
+            using SKImage? part = inMemory.Subset(SKRectI.Create(0, from, width, to - from));
+            if (part?.ToTextureImage(device) is not { } uploaded)
+            {
+                // The device took no more: the picture is drawn from memory.
+                DropBands();
+                IsUploaded = true;
+                return moved;
+            }
+
+            bands.Add(new Band(uploaded, top, bottom, from));
+            (rowsMoved, moved) = (bottom, moved + ((long)width * (to - from)));
+        }
+
+        if (rowsMoved == height)
         {
             DropCut();
-            image = uploaded;
+            IsUploaded = true;
+            image = null;
             inMemory.Dispose();
         }
+
+        return moved;
     }
 
     /// <summary>Draws from now on from a place in a page that holds its pixels, and lets go of its own.</summary>
@@ -198,10 +279,33 @@ public sealed class Texture
             page?.Give(place);
             alone?.Dispose();
             (page, alone) = (null, null);
+            DropBands();
             image?.Dispose();
             image = null;
             Bytes = 0;
         }
+    }
+
+    // The bands joined into one picture on the device, for what must sample it as one.
+    private SKImage Joined()
+    {
+        var info = new SKImageInfo(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKSurface surface = SKSurface.Create(device, true, info)
+            ?? throw new InvalidOperationException("The device could not join the bands of a picture.");
+        for (int i = 0; i < bands!.Count; i++)
+        {
+            Band band = bands[i];
+            surface.Canvas.DrawImage(band.Image, SKRect.Create(0, band.Top - band.From, Size.Width, band.Bottom - band.Top),
+                SKRect.Create(0, band.Top, Size.Width, band.Bottom - band.Top), default, Copying);
+        }
+
+        return surface.Snapshot();
+    }
+
+    private void DropBands()
+    {
+        bands?.ForEach(static band => band.Image.Dispose());
+        (bands, rowsMoved) = (null, 0);
     }
 
     // A shader holds the pixels that it was made from, which are let go when they move to the device.
@@ -210,4 +314,7 @@ public sealed class Texture
         cut?.Dispose();
         (cut, cutFrom) = (null, default);
     }
+
+    /// <summary>Rows of a picture, from <see cref="Top"/> to <see cref="Bottom"/>, in an image that starts at row <see cref="From"/>.</summary>
+    private readonly record struct Band(SKImage Image, int Top, int Bottom, int From);
 }

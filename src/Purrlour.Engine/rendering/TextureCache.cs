@@ -355,17 +355,19 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
-    /// <summary>Moves a ready picture to the device if it fits what is left of the frame's share, or if it is larger and
-    /// the frame has moved nothing yet.</summary>
-    /// <remarks>Moved whole, a picture costs the software driver a tenth of what drawing it into a texture there a band at
-    /// a time did, so a picture larger than a frame's share goes whole in a frame of its own.</remarks>
+    /// <summary>Moves a ready picture to the device if it fits what is left of the frame's share; a larger one goes in a
+    /// frame that has moved nothing yet, whole or, if very large, a band of rows at a time, each band in a frame of its own.</summary>
+    /// <remarks>A band is a texture of its own: drawn into one texture on the device a band at a time, a frame's share
+    /// kept the software driver ten times as long.</remarks>
     /// <returns>Whether the texture can be drawn: it is on the device, or there is none.</returns>
     private bool TryUpload(Texture texture)
     {
         if (Device is null)
             return true;
-        if (texture.Pixels <= uploadPixels || uploadPixels == UploadPixelsPerFrame)
+        if (texture.Pixels <= uploadPixels)
             Upload(texture);
+        else if (uploadPixels == UploadPixelsPerFrame)
+            uploadPixels -= texture.Upload(Device, most: 0);
         return texture.IsUploaded;
     }
 

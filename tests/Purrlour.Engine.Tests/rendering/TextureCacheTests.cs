@@ -139,33 +139,89 @@ public sealed class TextureCacheTests
     // Each backdrop is more than a frame may move to the device; only the first goes, whole, in a frame of its own. The
     // other is wanted in that frame too, so a picture of a quarter of its pixels is made and moved instead, and the right
     // size goes in the next frame.
+    // 2048 rows of 2048 pixels go in bands of 974 rows, each with a row more on either side, one in each frame.
     [Fact]
-    public void LargeArtThatCannotGoToTheDeviceInTimeIsShownFromAQuarterOfItsPixels()
+    public void LargeArtGoesToTheDeviceInBandsOverSeveralFramesAndShowsFromAQuarterOfItsPixelsMeanwhile()
     {
         using var device = new SoftwareDevice();
         using var cache = new TextureCache(device.Context, live: true);
-        Art[] backdrops = [Backdrops[0], Backdrops[1]];
+        Art backdrop = Backdrops[0];
         cache.BeginFrame(1, ++tick);
         cache.PreparingShown = true;
-        foreach (Art backdrop in backdrops)
-            cache.Prepare(backdrop, 1);
+        cache.Prepare(backdrop, 1);
         cache.PreparingShown = false;
         Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(20)));
 
         cache.BeginFrame(1, ++tick);
         cache.Gathering = true;
-        Assert.Equal((1, true), Drawn(cache.Get(backdrops[0], 1, mayWait: true)));
-        Assert.Null(cache.Get(backdrops[1], 1, mayWait: true));
+        Assert.Null(cache.Get(backdrop, 1, mayWait: true));
         cache.Gathering = false;
         cache.MakeWhatWasLacking();
-        Assert.Equal((0.5f, true), Drawn(cache.Get(backdrops[1], 1, mayWait: true)));
+        Assert.Equal((0.5f, true), Drawn(cache.Get(backdrop, 1, mayWait: true)));
 
-        cache.BeginFrame(1, ++tick);
-        Assert.Equal((1, true), Drawn(cache.Get(backdrops[1], 1, mayWait: true)));
+        int frames = 1;
+        for (; frames < 20 && Drawn(cache.Get(backdrop, 1, mayWait: true)).Scale < 1; frames++)
+            cache.BeginFrame(1, ++tick);
+        Assert.Equal(3, frames);
+        Assert.Equal((1, true), Drawn(cache.Get(backdrop, 1, mayWait: true)));
 
         static (float Scale, bool OnTheDevice) Drawn(Texture? texture) =>
             (texture!.Scale, texture.IsUploaded && texture.Image.IsTextureBacked);
     }
+
+    // Rows of one pixel, light and dark in turn, show any seam where two bands meet: turned and shrunk, each band must be
+    // smoothed towards its neighbour's rows just as the whole picture is.
+    [Fact]
+    public void APictureInBandsIsDrawnAsTheWholePictureIs()
+    {
+        using var device = new SoftwareDevice();
+        using var cache = new TextureCache(device.Context, live: true);
+        var stripes = new Stripes();
+        cache.BeginFrame(1, ++tick);
+        cache.PreparingShown = true;
+        cache.Prepare(stripes, 1);
+        cache.PreparingShown = false;
+        Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(20)));
+        Texture? banded = null;
+        for (int frame = 0; frame < 20 && banded is null; frame++)
+        {
+            cache.BeginFrame(1, ++tick);
+            if (cache.Get(stripes, 1, mayWait: true) is { Scale: 1, IsUploaded: true } texture)
+                banded = texture;
+        }
+
+        Assert.True(banded!.Pieces > 2);
+        var info = new SKImageInfo(banded.Size.Width, banded.Size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKImage inMemory = Texture.Paint(stripes, info, SKPointI.Empty - new SKPointI(1, 1), 1, bands: 1);
+        using SKImage whole = inMemory.ToTextureImage(device.Context)!;
+        byte[] once = Pixels(canvas => canvas.DrawImage(whole, SKRect.Create(whole.Width, whole.Height), banded.Covers, Smooth));
+        byte[] inBands = Pixels(canvas =>
+        {
+            for (int i = 0; i < banded.Pieces; i++)
+            {
+                (SKImage image, SKRect source, SKRect covers) = banded.Piece(i);
+                canvas.DrawImage(image, source, covers, Smooth);
+            }
+        });
+
+        // Each band's own texture coordinates round a hair differently.
+        Assert.InRange(once.Zip(inBands, static (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+
+        byte[] Pixels(Action<SKCanvas> draw)
+        {
+            using SKSurface surface = SKSurface.Create(device.Context, false, new SKImageInfo(600, 600, SKColorType.Rgba8888));
+            surface.Canvas.Clear(SKColors.Black);
+            surface.Canvas.Translate(300, 20);
+            surface.Canvas.RotateDegrees(12);
+            surface.Canvas.Scale(0.19f, 0.21f);
+            draw(surface.Canvas);
+            using var read = new SKBitmap(600, 600, SKColorType.Rgba8888, SKAlphaType.Premul);
+            Assert.True(surface.ReadPixels(read.Info, read.GetPixels(), read.RowBytes, 0, 0));
+            return read.Bytes;
+        }
+    }
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private long tick;
 
@@ -173,6 +229,19 @@ public sealed class TextureCacheTests
     {
         for (int i = 0; i < ticks; i += ticksPerFrame)
             cache.BeginFrame(1, tick += ticksPerFrame);
+    }
+
+    private sealed class Stripes : Art
+    {
+        public override SKRect Bounds => new(0, 0, 2400, 2600);
+
+        public override void Paint(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { Color = SKColors.Navy };
+            canvas.Clear(SKColors.Gold);
+            for (int row = 0; row < 2600; row += 2)
+                canvas.DrawRect(0, row, 2400, 1, paint);
+        }
     }
 
     private sealed class Backdrop : Art
