@@ -121,13 +121,7 @@ public sealed class Painter : IDisposable
         SKPaint drawing = PaintFor(tint, greyscale, blend);
         if (!still || smoothOnly || !placed.IsPixelForPixel(width, height))
         {
-            SetMatrix(toSurface);
-            for (int i = 0; i < texture.Pieces; i++)
-            {
-                (SKImage image, SKRect source, SKRect covers) = texture.Piece(i);
-                Canvas.DrawImage(image, source, covers, Smooth, drawing);
-            }
-
+            DrawSmoothly(texture, toSurface, drawing);
             return;
         }
 
@@ -142,10 +136,12 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Draws a texture smoothly where its art falls, as a particle's is.</summary>
-    public void Draw(Texture texture, in Matrix3x2 toSurface, Color tint)
+    public void Draw(Texture texture, in Matrix3x2 toSurface, Color tint) =>
+        DrawSmoothly(texture, toSurface, PaintFor(tint, greyscale: false, SKBlendMode.SrcOver));
+
+    private void DrawSmoothly(Texture texture, in Matrix3x2 toSurface, SKPaint drawing)
     {
         SetMatrix(toSurface);
-        SKPaint drawing = PaintFor(tint, greyscale: false, SKBlendMode.SrcOver);
         for (int i = 0; i < texture.Pieces; i++)
         {
             (SKImage image, SKRect source, SKRect covers) = texture.Piece(i);
