@@ -11,6 +11,9 @@ internal sealed class SharedPage
     /// <summary>How wide a page is at most; pictures wider than half of it keep textures of their own.</summary>
     internal const int Width = 1024;
 
+    /// <summary>The most pixels that pictures made together for one frame put in a page.</summary>
+    internal const int MostPixels = Width * Width;
+
     private static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };
 
     private readonly GRContext? device;

@@ -183,6 +183,15 @@ public sealed class TextureCache : IDisposable
             texture.RasteriseUnlessStarted();
         foreach (Texture texture in missing)
             texture.Rasterise();
+
+        // The frame moves all of it at once; what is small goes as few textures, which are quicker to draw from.
+        if (Device is not null)
+        {
+            long moved;
+            while ((moved = Share(missing, SharedPage.MostPixels)) > 0)
+                uploadPixels -= moved;
+        }
+
         missing.Clear();
     }
 
@@ -219,18 +228,24 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Moves the small pictures that have arrived to the device together, as one texture that they share.</summary>
-    /// <remarks>Only here, before the frame draws, so that a page is made whole once and never changed.</remarks>
-    private void ShareArriving()
+    /// <remarks>Only here, before the frame draws, or once it has made what it lacked and before it draws that, so that a
+    /// page is made whole once and never changed.</remarks>
+    private void ShareArriving() => uploadPixels -= Share(arriving, uploadPixels);
+
+    /// <summary>Puts the small pictures among these that are ready and not yet on the device in one page, up to so many
+    /// pixels; one alone gains nothing from a page.</summary>
+    /// <returns>The pixels moved.</returns>
+    private long Share(List<Texture> textures, long most)
     {
         long pixels = 0;
-        foreach (Texture texture in arriving)
+        foreach (Texture texture in textures)
         {
-            if (!texture.IsReady || texture.IsUploaded)
+            if (!texture.IsReady || texture.IsUploaded || sharing.Contains(texture))
                 continue;
 
             SKImage picture = texture.Image;
             long needs = (long)(picture.Width + 1) * (picture.Height + 1);
-            if (picture.Width > MostSharedSide || picture.Height > MostSharedSide || pixels + needs > uploadPixels)
+            if (picture.Width > MostSharedSide || picture.Height > MostSharedSide || pixels + needs > most)
                 continue;
 
             sharing.Add(texture);
@@ -238,17 +253,20 @@ public sealed class TextureCache : IDisposable
             pixels += needs;
         }
 
-        // One picture alone gains nothing from a page.
         if (sharing.Count > 1 && SharedPage.Of(shared, Device) is ({ } page, { } places))
         {
             for (int i = 0; i < sharing.Count; i++)
                 sharing[i].Share(page, places[i]);
             pages.Add(page);
-            uploadPixels -= pixels;
+        }
+        else
+        {
+            pixels = 0;
         }
 
         sharing.Clear();
         shared.Clear();
+        return pixels;
     }
 
     /// <summary>Marks the end of a pass that prepared all that the world holds.</summary>

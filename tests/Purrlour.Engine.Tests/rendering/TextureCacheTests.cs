@@ -169,6 +169,29 @@ public sealed class TextureCacheTests
             (texture!.Scale, texture.IsUploaded && texture.Image.IsTextureBacked);
     }
 
+    // A frame that lacked art moves all that it made at once; the small pictures go as one texture, for every texture that
+    // a frame draws from costs it more, while a large picture (here its stand-in of 600 pixels a side) keeps its own.
+    [Fact]
+    public void SmallArtThatAFrameMadeAtOnceGoesToTheDeviceAsOneTexture()
+    {
+        using var device = new SoftwareDevice();
+        using var cache = new TextureCache(device.Context, live: true);
+        Art[] small = [.. Enumerable.Range(0, 5).Select(i => new Spot(60 + (20 * i)))];
+        var large = new Spot(1200);
+        cache.BeginFrame(1, ++tick);
+        cache.Gathering = true;
+        foreach (Art art in small.Append(large))
+            Assert.Null(cache.Get(art, 1));
+        cache.Gathering = false;
+        cache.MakeWhatWasLacking();
+
+        Texture[] drawn = [.. small.Append(large).Select(art => cache.Get(art, 1)!)];
+        Assert.All(drawn, static texture => Assert.True(texture.IsUploaded && texture.Image.IsTextureBacked));
+        Assert.Single(drawn[..^1].Select(static texture => texture.Image.Handle).Distinct());
+        Assert.NotEqual(drawn[0].Image.Handle, drawn[^1].Image.Handle);
+        Assert.Equal(0.5f, drawn[^1].Scale);
+    }
+
     // Rows of one pixel, light and dark in turn, show any seam where two bands meet: turned and shrunk, each band must be
     // smoothed towards its neighbour's rows just as the whole picture is.
     [Fact]
@@ -241,6 +264,17 @@ public sealed class TextureCacheTests
             canvas.Clear(SKColors.Gold);
             for (int row = 0; row < 2600; row += 2)
                 canvas.DrawRect(0, row, 2400, 1, paint);
+        }
+    }
+
+    private sealed class Spot(float side) : Art
+    {
+        public override SKRect Bounds => new(0, 0, side, side);
+
+        public override void Paint(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { Color = SKColors.Coral, IsAntialias = true };
+            canvas.DrawCircle(side / 2, side / 2, side / 2, paint);
         }
     }
 
