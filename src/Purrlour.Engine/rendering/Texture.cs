@@ -12,9 +12,9 @@ public sealed class Texture
     private const int DitherRows = 16;
 
     /// <summary>A picture of more pixels than this goes to the device in bands of rows, each a texture of its own.</summary>
-    /// <remarks>Each band is drawn on its own, which costs a frame a little more, so bands are large: a few frames'
-    /// shares, each moved in a frame that moves nothing else.</remarks>
-    internal const int MostPixelsInBand = 2_000_000;
+    /// <remarks>Each band is drawn on its own, which costs a frame a little more, so a band is more than a frame's share,
+    /// moved in a frame that moves nothing else.</remarks>
+    internal const int MostPixelsInBand = 1_000_000;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };

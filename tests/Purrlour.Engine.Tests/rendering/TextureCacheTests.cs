@@ -139,7 +139,7 @@ public sealed class TextureCacheTests
     // Each backdrop is more than a frame may move to the device; only the first goes, whole, in a frame of its own. The
     // other is wanted in that frame too, so a picture of a quarter of its pixels is made and moved instead, and the right
     // size goes in the next frame.
-    // 2048 rows of 2048 pixels go in bands of 974 rows, each with a row more on either side, one in each frame.
+    // 2048 rows of 2048 pixels go in bands of 486 rows, each with a row more on either side, one in each frame.
     [Fact]
     public void LargeArtGoesToTheDeviceInBandsOverSeveralFramesAndShowsFromAQuarterOfItsPixelsMeanwhile()
     {
@@ -162,7 +162,7 @@ public sealed class TextureCacheTests
         int frames = 1;
         for (; frames < 20 && Drawn(cache.Get(backdrop, 1, mayWait: true)).Scale < 1; frames++)
             cache.BeginFrame(1, ++tick);
-        Assert.Equal(3, frames);
+        Assert.Equal(5, frames);
         Assert.Equal((1, true), Drawn(cache.Get(backdrop, 1, mayWait: true)));
 
         static (float Scale, bool OnTheDevice) Drawn(Texture? texture) =>
