@@ -199,12 +199,17 @@ public sealed class Texture
         (int width, int height) = (Size.Width, Size.Height);
         int rows = Math.Max(MostPixelsInBand / width - 2, 1);
         (bands, this.device) = (bands ?? [], device);
+
+        // A band is moved straight from the rows of the whole picture: a copy of them first cost as long again.
+        using SKPixmap? whole = inMemory.PeekPixels();
         long moved = 0;
         while (rowsMoved < height && (moved == 0 || moved + ((long)width * (rows + 2)) <= most))
         {
             (int top, int bottom) = (rowsMoved, Math.Min(rowsMoved + rows, height));
             (int from, int to) = (Math.Max(top - 1, 0), Math.Min(bottom + 1, height));
-            using SKImage? part = inMemory.Subset(SKRectI.Create(0, from, width, to - from));
+            var span = SKRectI.Create(0, from, width, to - from);
+            using SKPixmap? inPlace = whole?.ExtractSubset(span);
+            using SKImage? part = inPlace is null ? inMemory.Subset(span) : SKImage.FromPixels(inPlace);
             if (part?.ToTextureImage(device) is not { } uploaded)
             {
                 // The device took no more: the picture is drawn from memory.
