@@ -176,13 +176,17 @@ public sealed class TextureCacheTests
     {
         using var device = new SoftwareDevice();
         using var cache = new TextureCache(device.Context, live: true);
-        Art[] small = [.. Enumerable.Range(0, 5).Select(i => new Spot(60 + (20 * i)))];
-        var large = new Spot(1200);
+
+        // Nothing is painted in the background before the frame has found what it lacks.
+        using var painting = new ManualResetEventSlim();
+        Art[] small = [.. Enumerable.Range(0, 5).Select(i => new Spot(60 + (20 * i), painting))];
+        var large = new Spot(1200, painting);
         cache.BeginFrame(1, ++tick);
         cache.Gathering = true;
         foreach (Art art in small.Append(large))
             Assert.Null(cache.Get(art, 1));
         cache.Gathering = false;
+        painting.Set();
         cache.MakeWhatWasLacking();
 
         Texture[] drawn = [.. small.Append(large).Select(art => cache.Get(art, 1)!)];
@@ -267,12 +271,13 @@ public sealed class TextureCacheTests
         }
     }
 
-    private sealed class Spot(float side) : Art
+    private sealed class Spot(float side, ManualResetEventSlim painting) : Art
     {
         public override SKRect Bounds => new(0, 0, side, side);
 
         public override void Paint(SKCanvas canvas)
         {
+            painting.Wait();
             using var paint = new SKPaint { Color = SKColors.Coral, IsAntialias = true };
             canvas.DrawCircle(side / 2, side / 2, side / 2, paint);
         }
