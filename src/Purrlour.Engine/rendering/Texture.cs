@@ -19,10 +19,16 @@ public sealed class Texture
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };
 
+    // The bytes of pictures painted ahead for the device that are still in memory, and of those being painted.
+    private static long waitingBytes;
+
     private readonly Lock gate = new();
     private readonly Art art;
     private volatile SKImage? image;
     private bool released;
+
+    // What this picture adds to those that wait for the device.
+    private long waiting;
 
     // The page on the device that the picture shares with others, if it does, and its place there; and the picture in an
     // image of its own, made only if a shader must sample it.
@@ -76,6 +82,12 @@ public sealed class Texture
 
     internal bool IsUploaded { get; private set; }
 
+    /// <summary>Whether it is to go to a graphics device once it is painted.</summary>
+    internal bool IsForDevice { get; init; }
+
+    /// <summary>The bytes of the pictures painted ahead, or being painted, that have yet to go to the device.</summary>
+    internal static long WaitingBytes => Interlocked.Read(ref waitingBytes);
+
     /// <summary>A quick, smaller picture shown only until the right size is ready.</summary>
     internal bool IsStandIn { get; init; }
 
@@ -94,6 +106,15 @@ public sealed class Texture
             return RasteriseHeld(awaited);
     }
 
+    /// <summary>Rasterises it ahead of need, unless it is for the device and the pictures that wait to go there already
+    /// come to so many bytes.</summary>
+    /// <returns>False if it was put off.</returns>
+    internal bool TryPaintAhead(long mostWaiting)
+    {
+        lock (gate)
+            return RasteriseHeld(awaited: false, mostWaiting) is not null || image is not null || released || page is not null || IsInBands;
+    }
+
     /// <summary>Rasterises it here, for a frame that waits, unless another thread has already begun to.</summary>
     internal void RasteriseUnlessStarted()
     {
@@ -110,7 +131,8 @@ public sealed class Texture
         }
     }
 
-    private SKImage? RasteriseHeld(bool awaited)
+    /// <returns>Null if released, or put off for the pictures that wait for the device.</returns>
+    private SKImage? RasteriseHeld(bool awaited, long mostWaiting = long.MaxValue)
     {
         {
             if (image is not null || released || page is not null || IsInBands)
@@ -122,9 +144,21 @@ public sealed class Texture
             // Whole pixels keep unmoved art crisp, and a clear rim gives turned art a smooth edge.
             var pixels = SKRectI.Ceiling(Matrix3x2.CreateScale(scale).Map(bounds), outwards: true);
             pixels.Inflate(1, 1);
-            Covers = Matrix3x2.CreateScale(1 / scale).Map(pixels);
-
             var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            if (!awaited && IsForDevice)
+            {
+                // Counted before it is painted, so that painters side by side never go over by more than a picture.
+                long bytes = info.BytesSize64;
+                if (Interlocked.Add(ref waitingBytes, bytes) - bytes >= mostWaiting)
+                {
+                    Interlocked.Add(ref waitingBytes, -bytes);
+                    return null;
+                }
+
+                waiting = bytes;
+            }
+
+            Covers = Matrix3x2.CreateScale(1 / scale).Map(pixels);
             (Bytes, Size) = (info.BytesSize64, pixels.Size);
             int bands = awaited ? (int)Math.Clamp(info.BytesSize64 / BandBytes, 1, Environment.ProcessorCount) : 1;
             return image = Paint(art, info, pixels.Location, scale, bands);
@@ -185,7 +219,7 @@ public sealed class Texture
         SKImage inMemory = Image;
         if (Pixels <= MostPixelsInBand || bands is null && most >= Pixels)
         {
-            IsUploaded = true;
+            Arrived();
             if (inMemory.ToTextureImage(device) is { } uploaded)
             {
                 DropCut();
@@ -214,7 +248,7 @@ public sealed class Texture
             {
                 // The device took no more: the picture is drawn from memory.
                 DropBands();
-                IsUploaded = true;
+                Arrived();
                 return moved;
             }
 
@@ -225,7 +259,7 @@ public sealed class Texture
         if (rowsMoved == height)
         {
             DropCut();
-            IsUploaded = true;
+            Arrived();
             image = null;
             inMemory.Dispose();
         }
@@ -238,7 +272,8 @@ public sealed class Texture
     {
         SKImage inMemory = Image;
         DropCut();
-        (page, place, IsUploaded) = (into, at, true);
+        (page, place) = (into, at);
+        Arrived();
 
         // The page is set first, so that a painter that finds no image knows the picture is made.
         image = null;
@@ -288,8 +323,18 @@ public sealed class Texture
             image?.Dispose();
             image = null;
             Bytes = 0;
+            StopsWaiting();
         }
     }
+
+    // On the device, or drawn from memory for good: it waits no more.
+    private void Arrived()
+    {
+        IsUploaded = true;
+        StopsWaiting();
+    }
+
+    private void StopsWaiting() => Interlocked.Add(ref waitingBytes, -Interlocked.Exchange(ref waiting, 0));
 
     // The bands joined into one picture on the device, for what must sample it as one.
     private SKImage Joined()

@@ -33,6 +33,11 @@ public sealed class TextureCache : IDisposable
     private const int TicksToSteady = 120;
     private const long MostTintedBytes = 1L << 20;
 
+    // Painting ahead is far quicker than moving to the device, what a frame may move being limited, and without a
+    // graphics card the pictures that wait for the device are the machine's memory. So painting ahead stops while they
+    // come to so much, some dozen frames' moving, and goes on once frames have moved them.
+    internal const long MostWaitingBytes = 32L << 20;
+
     // Pictures no wider or taller than this that arrive together share one texture on the device.
     private const int MostSharedSide = SharedPage.Width / 2;
 
@@ -41,7 +46,11 @@ public sealed class TextureCache : IDisposable
         TaskScheduler.Default, Background.Scheduler.MaximumConcurrencyLevel).ConcurrentScheduler);
 
     // What a frame waits for goes first, then art that is on show or about to be, then art that waits in something hidden.
-    private static readonly ConcurrentQueue<Texture> Awaited = [], Urgent = [], Later = [];
+    // What was put off because too much waited for the device goes before the rest.
+    private static readonly ConcurrentQueue<Texture> Awaited = [], PutOff = [], Urgent = [], Later = [];
+
+    // How many turns of painting ahead were given up by what was put off, and are yet to be given again.
+    private static int turnsPutOff;
 
     private readonly Dictionary<Art, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Art, Tinting> tintings = new(ReferenceEqualityComparer.Instance);
@@ -225,6 +234,11 @@ public sealed class TextureCache : IDisposable
 
         if (uploadPixels < UploadPixelsPerFrame)
             KeepWithinBudget();
+        if (Texture.WaitingBytes < MostWaitingBytes)
+        {
+            for (int turns = Interlocked.Exchange(ref turnsPutOff, 0); turns > 0; turns--)
+                Background.Work.StartNew(PaintAhead);
+        }
     }
 
     /// <summary>Moves the small pictures that have arrived to the device together, as one texture that they share.</summary>
@@ -455,8 +469,12 @@ public sealed class TextureCache : IDisposable
     private static void PaintAhead()
     {
         // What no frame waits for is painted on this thread alone, so that it never keeps the cores from one that does.
-        if (Urgent.TryDequeue(out Texture? texture) || Later.TryDequeue(out texture))
-            texture.Rasterise(awaited: false);
+        if ((PutOff.TryDequeue(out Texture? texture) || Urgent.TryDequeue(out texture) || Later.TryDequeue(out texture))
+            && !texture.TryPaintAhead(MostWaitingBytes))
+        {
+            PutOff.Enqueue(texture);
+            Interlocked.Increment(ref turnsPutOff);
+        }
     }
 
     private Entry EntryFor(Art art)
@@ -470,7 +488,7 @@ public sealed class TextureCache : IDisposable
     /// <param name="drawn">Whether it is wanted for something on show, or only prepared for something hidden.</param>
     private Texture Order(Entry entry, Art art, float scale, bool drawn)
     {
-        var texture = new Texture(art, Step(scale)) { LastDrawn = drawn ? now : long.MinValue / 2 };
+        var texture = new Texture(art, Step(scale)) { LastDrawn = drawn ? now : long.MinValue / 2, IsForDevice = Device is not null };
         OrderedThisFrame++;
         entry.Textures.Add(texture);
         if (IsLive)

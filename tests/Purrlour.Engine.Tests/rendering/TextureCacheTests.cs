@@ -196,6 +196,46 @@ public sealed class TextureCacheTests
         Assert.Equal(0.5f, drawn[^1].Scale);
     }
 
+    // Painting ahead is far quicker than moving to the device, and what waits for the device is the machine's memory. It
+    // stops while so much waits, yet never keeps a frame from what it lacks, and goes on as frames move what waits.
+    [Fact]
+    public void PaintingAheadStopsWhileMuchWaitsForTheDeviceAndGoesOnAsFramesMoveIt()
+    {
+        using var device = new SoftwareDevice();
+        using var cache = new TextureCache(device.Context, live: true);
+        using var painting = new ManualResetEventSlim(initialState: true);
+        Art[] hidden = [.. Enumerable.Range(0, 20).Select(_ => new Spot(990, painting))];
+        cache.BeginFrame(1, ++tick);
+        foreach (Art art in hidden)
+            cache.Prepare(art, 1);
+
+        // With its rim each picture is 992 pixels a side; one more starts while less than the most waits.
+        const long bytes = 992 * 992 * 4;
+        long mostAhead = (TextureCache.MostWaitingBytes + bytes - 1) / bytes * bytes;
+        SpinWait.SpinUntil(() => cache.HeldBytes >= mostAhead, TimeSpan.FromSeconds(10));
+        Thread.Sleep(200);
+        Assert.InRange(cache.HeldBytes, bytes, mostAhead);
+
+        var lacking = new Spot(300, painting);
+        cache.BeginFrame(1, ++tick);
+        cache.Gathering = true;
+        Assert.Null(cache.Get(lacking, 1));
+        cache.Gathering = false;
+        cache.MakeWhatWasLacking();
+        Assert.True(cache.Get(lacking, 1)!.IsUploaded);
+
+        // Each picture goes to the device in a frame of its own.
+        const long all = (20 * bytes) + (302 * 302 * 4);
+        for (int frame = 0; frame < 2000 && !(cache.IsAllPainted && cache.HeldBytes == all); frame++)
+        {
+            cache.BeginFrame(1, ++tick);
+            Thread.Sleep(5);
+        }
+
+        Skip(cache, hidden.Length);
+        Assert.All(hidden, art => Assert.True(cache.GetIfReady(art, 1)?.IsUploaded));
+    }
+
     // Rows of one pixel, light and dark in turn, show any seam where two bands meet: turned and shrunk, each band must be
     // smoothed towards its neighbour's rows just as the whole picture is.
     [Fact]
