@@ -112,7 +112,10 @@ public sealed class Texture
     internal bool TryPaintAhead(long mostWaiting)
     {
         lock (gate)
-            return RasteriseHeld(awaited: false, mostWaiting) is not null || image is not null || released || page is not null || IsInBands;
+        {
+            return RasteriseHeld(awaited: false, mostWaiting) is not null
+                || image is not null || released || page is not null || IsInBands;
+        }
     }
 
     /// <summary>Rasterises it here, for a frame that waits, unless another thread has already begun to.</summary>

@@ -488,7 +488,11 @@ public sealed class TextureCache : IDisposable
     /// <param name="drawn">Whether it is wanted for something on show, or only prepared for something hidden.</param>
     private Texture Order(Entry entry, Art art, float scale, bool drawn)
     {
-        var texture = new Texture(art, Step(scale)) { LastDrawn = drawn ? now : long.MinValue / 2, IsForDevice = Device is not null };
+        var texture = new Texture(art, Step(scale))
+        {
+            LastDrawn = drawn ? now : long.MinValue / 2,
+            IsForDevice = Device is not null,
+        };
         OrderedThisFrame++;
         entry.Textures.Add(texture);
         if (IsLive)
