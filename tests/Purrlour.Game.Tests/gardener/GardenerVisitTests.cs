@@ -61,6 +61,35 @@ public sealed class GardenerVisitTests : TouchTest
         ExpectHeard("lofi", "fin");
     }
 
+    // Left hidden, a scene's art is the first to go for the budget, and the frame that shows it would make it all again.
+    [Fact]
+    public void EveryStorySceneKeepsItsArtReadyUntilItIsShown()
+    {
+        Begin();
+        GardenCat_Pre garden = GardenCat_Pre.instance!;
+        var shown = new ShownScenes(garden.Node, "waterTree", "frogEatWorm", "cutTwig", "lookHand", "goSpa", "walkIn");
+        Finish<DragWaterPiep>();
+        Finish<DragFrog>();
+        Finish<CutTwigHand>();
+        TickUntil(() => shown.Watch() && garden.IsDestroyed, withinSeconds: 90);
+        Assert.Equal(["waterTree", "frogEatWorm", "cutTwig", "lookHand", "goSpa", "walkIn"], shown.Names);
+
+        var end = Instantiate("end use=/gardener/end/end.prefab").GetBelow<GardenerCat_End>()!;
+        bool ended = false;
+        end.onFin += () => ended = true;
+        shown = new ShownScenes(end.Node, "payMoney", "drinkTea", "leave");
+        TickUntil(() => shown.Watch() && ended, withinSeconds: 120);
+        Assert.Equal(["payMoney", "drinkTea", "leave"], shown.Names);
+
+        void Finish<T>() where T : DragHand
+        {
+            TickUntil(() => shown.Watch() && World.Find<T>() is not null);
+            int ticks = 0;
+            TickUntil(() => shown.Watch() && ++ticks > 8 * Clock.TicksPerSecond);
+            World.Find<T>()!.onWorkFin!();
+        }
+    }
+
     [Fact]
     public void JumpingToTheEndDropsTheGardenAndOpensNoLofiScene()
     {
@@ -77,6 +106,30 @@ public sealed class GardenerVisitTests : TouchTest
         var visit = SpawnManager.Instance.CreateObject_Temp<GardenerCatCare>(GardenerCatCare.baseId_ctrl);
         Tick(2);
         return visit;
+    }
+
+    /// <summary>The scenes in the order they were first shown, each marked if its art was not kept ready the tick before.</summary>
+    private sealed class ShownScenes(Node stage, params string[] names)
+    {
+        private readonly Node[] scenes = [.. names.Select(stage.FindInChild)];
+        private readonly HashSet<Node> seen = [], ready = [];
+
+        public List<string> Names { get; } = [];
+
+        public bool Watch()
+        {
+            foreach (Node scene in scenes)
+            {
+                if (scene.Active && seen.Add(scene))
+                    Names.Add(ready.Contains(scene) ? scene.Name : $"{scene.Name}, not kept ready");
+                if (scene.KeepsArtReady)
+                    ready.Add(scene);
+                else
+                    ready.Remove(scene);
+            }
+
+            return true;
+        }
     }
 
     private void Win<T>(SoundType toMusic) where T : DragHand

@@ -22,11 +22,15 @@ public sealed class GardenerCat_End : BasicEntity
         onFin?.Invoke();
     }
 
+    /// <summary>The stage is made while the spa ends, and opens on this scene.</summary>
+    protected override void OnCreate() => ComesNext(Node.FindInChild("payMoney"));
+
     protected override void OnStart() => StartRoutine(PayMoney());
 
     private IEnumerator<Wait> PayMoney()
     {
         Node scene = Node.FindInChild("payMoney");
+        ComesNext(Node.FindInChild("drinkTea"));
         yield return PlayScene(scene, onUnfreeze: () => Audio.PlaySound(a10_finishHappy));
         StartRoutine(DrinkTea());
         yield return FadeAway(scene);
@@ -35,6 +39,7 @@ public sealed class GardenerCat_End : BasicEntity
     private IEnumerator<Wait> DrinkTea()
     {
         Node scene = Node.FindInChild("drinkTea");
+        ComesNext(Node.FindInChild("leave"));
         yield return PlayScene(scene, "daoshui", onUnfreeze: () =>
         {
             Audio.PlaySound(a14_pourTea, delay: 1.33f);

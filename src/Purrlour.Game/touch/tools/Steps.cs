@@ -56,6 +56,14 @@ public static class Steps
         DragHand tool, float depth, float seconds = DragHand.FlightSeconds, Ease ease = Ease.InBack) =>
         tool.FlyOut(depth, seconds, ease);
 
+    /// <summary>Has the art of a hidden scene made and kept while it waits, for it is the next to be shown: left hidden, it
+    /// would be the first art let go for the budget, and its first frame would make it all again.</summary>
+    public static void ComesNext(Node scene)
+    {
+        if (!scene.Active)
+            scene.KeepsArtReady = true;
+    }
+
     /// <summary>Shows a story scene on its clip's first pose, and after a second plays the clip to its end.</summary>
     public static Wait PlayScene(Node scene, string clip = "moren", Action? onUnfreeze = null)
     {

@@ -25,6 +25,7 @@ public sealed class GardenCat_Pre : BasicEntity
     public IEnumerator<Wait> SunDown()
     {
         Node scene = Node.FindInChild("sunDown");
+        ComesNext(Node.FindInChild("lookHand"));
         yield return PlayScene(scene, onUnfreeze: () => Audio.PlaySound(b08_catSad2, delay: 0.8f));
         StartRoutine(LookHand());
         yield return FadeAway(scene);
@@ -33,6 +34,7 @@ public sealed class GardenCat_Pre : BasicEntity
     public IEnumerator<Wait> CatLeave()
     {
         Node scene = Node.FindInChild("catLeave");
+        ComesNext(Node.FindInChild("goSpa"));
         yield return PlayScene(scene, alongside: b10_catWalk, delay: 1);
         StartRoutine(GoSpa());
         yield return FadeAway(scene);
@@ -62,6 +64,7 @@ public sealed class GardenCat_Pre : BasicEntity
     private IEnumerator<Wait> Next_Shoot1()
     {
         shoot1Tf.Show();
+        ComesNext(Node.FindInChild("waterTree"));
         shoot1Tf.GetBelow<Skeleton>()!.Play("moren");
         yield return Wait.Seconds(12);
         StartRoutine(WaterTree());
@@ -73,6 +76,7 @@ public sealed class GardenCat_Pre : BasicEntity
         Node scene = Node.FindInChild("waterTree");
         var can = scene.FindInChild<DragWaterPiep>("waterHand");
         scene.Show();
+        ComesNext(Node.FindInChild("frogEatWorm"));
         yield return FlyIn(can, DragWaterPiep.Depth, delay: stepSpacingSec, wait: stepSpacingSec + 1);
         can.SetCanTouch(true);
         yield return WorkDone(can);
@@ -92,6 +96,7 @@ public sealed class GardenCat_Pre : BasicEntity
         var frog = scene.FindInChild<DragFrog>("dragFrog");
         SoundType musicBefore = Audio.nowMusicType;
         Audio.PlayMusic(b12_frogGameBg);
+        ComesNext(Node.FindInChild("cutTwig"));
         yield return Wait.For(ShowFrozen(scene));
         yield return WorkDone(frog);
 
@@ -110,6 +115,7 @@ public sealed class GardenCat_Pre : BasicEntity
     {
         Node scene = Node.FindInChild("cutTwig");
         var shears = scene.FindInChild<CutTwigHand>("twigHand");
+        ComesNext(Node.FindInChild("lookHand"));
         yield return Wait.For(ShowFrozen(scene));
         yield return WorkDone(shears);
 
@@ -124,6 +130,7 @@ public sealed class GardenCat_Pre : BasicEntity
     private IEnumerator<Wait> LookHand()
     {
         Node scene = Node.FindInChild("lookHand");
+        ComesNext(Node.FindInChild("goSpa"));
         yield return PlayScene(scene, onUnfreeze: () => Audio.PlaySound(b07_catSad, delay: 1));
         StartRoutine(GoSpa());
         yield return FadeAway(scene);
@@ -132,6 +139,7 @@ public sealed class GardenCat_Pre : BasicEntity
     private IEnumerator<Wait> GoSpa()
     {
         Node scene = Node.FindInChild("goSpa");
+        ComesNext(Node.FindInChild("walkIn"));
         yield return PlayScene(scene, alongside: b10_catWalk);
         StartRoutine(WalkIn());
         yield return FadeAway(scene);
