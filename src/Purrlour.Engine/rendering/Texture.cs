@@ -96,6 +96,9 @@ public sealed class Texture
 
     internal long LastDrawn { get; set; }
 
+    /// <summary>The tick from which it was found painted and waiting for the device, if it is too large to go at once.</summary>
+    internal long? WaitsSince { get; set; }
+
     /// <summary>Where it was last drawn, so that what stays still can be told from what moves.</summary>
     internal Placement? Placed { get; set; }
 

@@ -13,6 +13,13 @@ public sealed class TextureCache : IDisposable
     private const int TicksKept = 180;
     private const int UploadPixelsPerFrame = 600_000;
 
+    // Without a graphics card, letting go of a texture hands its memory back to the system, which cost a frame that let go
+    // of 42 MB at once 9 ms; a frame lets go of about so much.
+    private const long MostLetGoBytes = 8L << 20;
+
+    // A picture too large for a frame's share that has waited so long for the device goes before the small ones.
+    private const int LargeWaitTicks = 30;
+
     // Large art that a frame lacks at every size is first shown from a picture of a quarter of the pixels, which is made
     // and moved to the device four times as fast; the right size follows in the background a few frames later.
     private const long StandInBytes = 256L << 10;
@@ -56,6 +63,7 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<Art, Tinting> tintings = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> arriving = [], missing = [], sharing = [];
     private readonly List<SKImage> shared = [];
+    private readonly Queue<Texture> lettingGo = [];
     private readonly List<SharedPage> pages = [];
 
     // Kept between sweeps, so that a cache held at its budget in an idle scene allocates nothing.
@@ -208,6 +216,8 @@ public sealed class TextureCache : IDisposable
     {
         foreach (Entry entry in entries.Values)
             entry.Textures.ForEach(static texture => texture.Release());
+        while (lettingGo.TryDequeue(out Texture? texture))
+            texture.Release();
         entries.Clear();
         tintings.Clear();
         arriving.Clear();
@@ -222,7 +232,12 @@ public sealed class TextureCache : IDisposable
         viewScale = pictureScale;
         uploadPixels = UploadPixelsPerFrame;
         if (Device is not null)
+        {
+            if (Overdue() is { } large)
+                uploadPixels -= large.Upload(Device, most: 0);
             ShareArriving();
+        }
+
         for (int i = 0; i < arriving.Count && uploadPixels > 0; i++)
         {
             Texture texture = arriving[i];
@@ -234,10 +249,50 @@ public sealed class TextureCache : IDisposable
 
         if (uploadPixels < UploadPixelsPerFrame)
             KeepWithinBudget();
+        GoOnLettingGo();
         if (Texture.WaitingBytes < MostWaitingBytes)
         {
             for (int turns = Interlocked.Exchange(ref turnsPutOff, 0); turns > 0; turns--)
                 Background.Work.StartNew(PaintAhead);
+        }
+    }
+
+    /// <summary>The first picture, too large for a frame's share, that has waited for the device so long that it goes
+    /// before the small ones.</summary>
+    /// <remarks>Such a picture goes only in a frame that has moved nothing else, and while a scene plays small pictures
+    /// arrive in nearly every frame: a room prepared behind another would otherwise find its large art still in memory.</remarks>
+    private Texture? Overdue()
+    {
+        Texture? overdue = null;
+        foreach (Texture texture in arriving)
+        {
+            if (!texture.IsReady || texture.IsUploaded || texture.Pixels <= UploadPixelsPerFrame)
+                continue;
+
+            texture.WaitsSince ??= now;
+            if (overdue is null && now - texture.WaitsSince >= LargeWaitTicks)
+                overdue = texture;
+        }
+
+        return overdue;
+    }
+
+    // A picture let go no longer counts, and none draws it; what it holds on the device goes over the next frames, some
+    // megabytes in each.
+    private void LetGo(Texture texture)
+    {
+        if (Device is not null && texture.IsReady)
+            lettingGo.Enqueue(texture);
+        else
+            texture.Release();
+    }
+
+    private void GoOnLettingGo()
+    {
+        for (long bytes = 0; lettingGo.TryPeek(out Texture? texture) && (bytes == 0 || bytes + texture.Bytes <= MostLetGoBytes);)
+        {
+            bytes += texture.Bytes;
+            lettingGo.Dequeue().Release();
         }
     }
 
@@ -300,7 +355,7 @@ public sealed class TextureCache : IDisposable
                 Texture texture = entry.Textures[i];
                 if (unwanted || (entry.LastDrawn - texture.LastDrawn > TicksKept && texture.Scale > latest!.Scale))
                 {
-                    texture.Release();
+                    LetGo(texture);
                     arriving.Remove(texture);
                     entry.Textures.RemoveAt(i);
                 }
@@ -365,7 +420,7 @@ public sealed class TextureCache : IDisposable
                 break;
 
             held -= texture.Bytes;
-            texture.Release();
+            LetGo(texture);
             arriving.Remove(texture);
             entry.Textures.Remove(texture);
             entry.Evicted |= entry.Textures.Count == 0;

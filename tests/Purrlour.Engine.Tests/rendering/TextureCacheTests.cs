@@ -169,6 +169,65 @@ public sealed class TextureCacheTests
             (texture!.Scale, texture.IsUploaded && texture.Image.IsTextureBacked);
     }
 
+    // A picture larger than a frame's share goes in a frame that has moved nothing else, and small pictures that arrive in
+    // every frame would keep it waiting for good; after half a second it goes first, and the last frame, whose share the
+    // small ones take, finds it on the device.
+    [Fact]
+    public void ALargePictureReachesTheDeviceThoughSmallOnesArriveInEveryFrame()
+    {
+        using var device = new SoftwareDevice();
+        using var cache = new TextureCache(device.Context, live: true);
+        using var painting = new ManualResetEventSlim(initialState: true);
+        var large = new Spot(900, painting);
+        cache.BeginFrame(1, ++tick);
+        cache.PreparingShown = true;
+        cache.Prepare(large, 1);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            cache.Prepare(new Spot(100, painting), 1);
+            cache.Prepare(new Spot(100, painting), 1);
+            Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(10)));
+            cache.BeginFrame(1, ++tick);
+        }
+
+        cache.PreparingShown = false;
+        Assert.Equal((1, true), (cache.Get(large, 1)!.Scale, cache.Get(large, 1)!.IsUploaded));
+    }
+
+    // Letting go of a texture on a software device hands its memory back to the system, which costs the frame. Art that has
+    // gone unwanted all at once goes over several frames, some megabytes in each, but no longer counts from the first.
+    [Fact]
+    public void ArtLetGoLeavesTheDeviceAFewMegabytesInEachFrame()
+    {
+        using var device = new SoftwareDevice();
+        using var cache = new TextureCache(device.Context, live: true);
+        using var painting = new ManualResetEventSlim(initialState: true);
+
+        // With its rim each picture is 702 pixels a side, about 2 MB, and goes to the device in a frame of its own.
+        Art[] spots = [.. Enumerable.Range(0, 10).Select(_ => new Spot(700, painting))];
+        cache.BeginFrame(1, ++tick);
+        cache.PreparingShown = true;
+        foreach (Art spot in spots)
+            cache.Prepare(spot, 1);
+        cache.PreparingShown = false;
+        Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(20)));
+        Skip(cache, 10);
+        Texture[] drawn = [.. spots.Select(spot => cache.Get(spot, 1)!)];
+        Assert.All(drawn, texture => Assert.True(texture.IsUploaded && texture.Scale == 1));
+
+        Skip(cache, 200);
+        cache.Sweep();
+        Assert.Equal(0, cache.HeldBytes);
+        var held = new List<int>();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            cache.BeginFrame(1, ++tick);
+            held.Add(drawn.Count(texture => texture.IsReady));
+        }
+
+        Assert.Equal([6, 2, 0, 0], held);
+    }
+
     // A frame that lacked art moves all that it made at once; the small pictures go as one texture, for every texture that
     // a frame draws from costs it more, while a large picture (here its stand-in of 600 pixels a side) keeps its own.
     [Fact]
