@@ -31,6 +31,18 @@ public sealed class GalleryTests : ShellTest
     }
 
     [Fact]
+    public void TheOverviewKeepsItsArtReadyWhileASceneShowsAndComesBackWhenItCloses()
+    {
+        Player.LaunchAfter(TravelerCat);
+        Gallery.Show(TravelerCat);
+        Node overview = Gallery.Node.FindInChild("panel");
+        Assert.Equal((false, true), (overview.Active, overview.KeepsArtReady));
+        Player.Wait(3);
+        Gallery.ExitPreGallery();
+        Assert.Equal((true, false), (overview.Active, overview.KeepsArtReady));
+    }
+
+    [Fact]
     public void TimeInASceneCountsAsLofiTimeButNotAsTimeInTheOverview()
     {
         Player.LaunchAfter(TravelerCat);

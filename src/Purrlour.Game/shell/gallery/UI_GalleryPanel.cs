@@ -63,6 +63,9 @@ public sealed partial class UI_GalleryPanel : Component
         MyFlurry.StartTime($"{catName}lofi的时长");
         lastMusic = AudioManager.Instance.nowMusicType;
         panelTf.Hide();
+
+        // Closing the scene comes back to the overview, whose art would otherwise be let go while hidden.
+        panelTf.KeepsArtReady = true;
         gallaryingOpusItem = entry;
         entry.ShowGallery(isTransition);
         if (isTransition)
