@@ -14,7 +14,8 @@ public sealed class TextureCache : IDisposable
     private const int UploadPixelsPerFrame = 600_000;
 
     // Without a graphics card, letting go of a texture hands its memory back to the system, which cost a frame that let go
-    // of 42 MB at once 9 ms; a frame lets go of about so much.
+    // of 42 MB at once 9 ms; a frame lets go of about so much for each tick since the last, so that a game drawn seldom
+    // holds no more than one drawn every tick.
     private const long MostLetGoBytes = 8L << 20;
 
     // A picture too large for a frame's share that has waited so long for the device goes before the small ones.
@@ -227,6 +228,7 @@ public sealed class TextureCache : IDisposable
     /// <param name="tick">The game's tick that is drawn; it never goes back.</param>
     internal void BeginFrame(float pictureScale, long tick)
     {
+        long ticks = Math.Clamp(tick - now, 1, TicksKept);
         now = Math.Max(now, tick);
         OrderedThisFrame = 0;
         viewScale = pictureScale;
@@ -249,7 +251,7 @@ public sealed class TextureCache : IDisposable
 
         if (uploadPixels < UploadPixelsPerFrame)
             KeepWithinBudget();
-        GoOnLettingGo();
+        GoOnLettingGo(MostLetGoBytes * ticks);
         if (Texture.WaitingBytes < MostWaitingBytes)
         {
             for (int turns = Interlocked.Exchange(ref turnsPutOff, 0); turns > 0; turns--)
@@ -277,8 +279,7 @@ public sealed class TextureCache : IDisposable
         return overdue;
     }
 
-    // A picture let go no longer counts, and none draws it; what it holds on the device goes over the next frames, some
-    // megabytes in each.
+    // A picture let go no longer counts, and none draws it; what it holds on the device goes over the next frames.
     private void LetGo(Texture texture)
     {
         if (Device is not null && texture.IsReady)
@@ -287,9 +288,9 @@ public sealed class TextureCache : IDisposable
             texture.Release();
     }
 
-    private void GoOnLettingGo()
+    private void GoOnLettingGo(long most)
     {
-        for (long bytes = 0; lettingGo.TryPeek(out Texture? texture) && (bytes == 0 || bytes + texture.Bytes <= MostLetGoBytes);)
+        for (long bytes = 0; lettingGo.TryPeek(out Texture? texture) && (bytes == 0 || bytes + texture.Bytes <= most);)
         {
             bytes += texture.Bytes;
             lettingGo.Dequeue().Release();

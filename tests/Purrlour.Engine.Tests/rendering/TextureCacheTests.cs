@@ -195,7 +195,7 @@ public sealed class TextureCacheTests
     }
 
     // Letting go of a texture on a software device hands its memory back to the system, which costs the frame. Art that has
-    // gone unwanted all at once goes over several frames, some megabytes in each, but no longer counts from the first.
+    // gone unwanted all at once goes over several frames, some megabytes for each tick, but no longer counts from the first.
     [Fact]
     public void ArtLetGoLeavesTheDeviceAFewMegabytesInEachFrame()
     {
@@ -226,6 +226,13 @@ public sealed class TextureCacheTests
         }
 
         Assert.Equal([6, 2, 0, 0], held);
+
+        // Drawn once in five ticks, a frame lets go of five times as much.
+        drawn = [.. spots.Select(spot => cache.Get(spot, 1)!)];
+        Skip(cache, 200, ticksPerFrame: 5);
+        cache.Sweep();
+        cache.BeginFrame(1, tick += 5);
+        Assert.DoesNotContain(drawn, texture => texture.IsReady);
     }
 
     // A frame that lacked art moves all that it made at once; the small pictures go as one texture, for every texture that
