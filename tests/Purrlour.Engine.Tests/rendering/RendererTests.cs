@@ -363,9 +363,11 @@ public sealed class RendererTests : WorldTest
 
         public override SKRect Bounds => new(-side / 2, -side / 2, side / 2, side / 2);
 
+        // A picture painted in bands of rows paints the art once for each: only the band that holds its top edge counts.
         public override void Paint(SKCanvas canvas)
         {
-            Interlocked.Increment(ref paints);
+            if (canvas.TotalMatrix.MapPoint(0, Bounds.Top).Y >= 0)
+                Interlocked.Increment(ref paints);
             using var paint = new SKPaint { Color = SKColors.White };
             canvas.DrawRect(Bounds, paint);
         }
