@@ -12,6 +12,7 @@ public sealed class Renderer : IDisposable
     private readonly TextureCache textures;
     private readonly Painter painter;
     private SKNoDrawCanvas? nowhere;
+    private bool rehearsed;
     private int preparedRevision = -1;
     private long frame;
 
@@ -75,6 +76,17 @@ public sealed class Renderer : IDisposable
         }
 
         painter.EndFrame();
+        Rehearse();
+    }
+
+    // Once the first picture is up, text and shapes are rehearsed on the device.
+    private void Rehearse()
+    {
+        if (rehearsed || textures.Device is not { } device || frame < 2)
+            return;
+
+        rehearsed = true;
+        Rehearsal.Rehearse(device);
     }
 
     /// <summary>How many pictures of things seen through are held from the last frame.</summary>
