@@ -217,6 +217,37 @@ public sealed class FrontTests : ShellTest
     }
 
     [Fact]
+    public void TheTitleKeepsTheSettingsMadeAndTheSettingsTheLanguagesUntilEachIsLeft()
+    {
+        StartRoom room = Player.LaunchAfter();
+        GameUI ui = GameUI.Instance;
+        Player.Wait(1);
+        UI_SettingPanel settings = Assert.Single(Ready<UI_SettingPanel>());
+        Assert.Empty(Ready<UI_SetLangPanel>());
+
+        room.OptionBtnClick();
+        Assert.Same(settings, Assert.Single(ui.uiIns_List));
+        Assert.True(settings.Node.ActiveInWorld);
+        Assert.Empty(Ready<UI_SettingPanel>());
+        Player.Wait(1);
+        UI_SetLangPanel languages = Assert.Single(Ready<UI_SetLangPanel>());
+
+        ui.HideUI(settings);
+        Assert.Empty(Ready<UI_SetLangPanel>());
+        Assert.False(languages.Node.ActiveInWorld);
+        Player.Wait(1);
+        Assert.Same(settings, Assert.Single(Ready<UI_SettingPanel>()));
+
+        DontDestory.Instance.LoadScene(RoomNameType.HallRoom, inOrOut: true);
+        Player.Arrive<HallRoom>();
+        Assert.Empty(Ready<UI_SettingPanel>());
+        Assert.False(settings.Node.ActiveInWorld);
+
+        IEnumerable<T> Ready<T>() where T : UIBase => ui.Node.GetAllBelow<T>(includeInactive: true)
+            .Where(panel => panel.Node.KeepsArtReady && !panel.Node.Active);
+    }
+
+    [Fact]
     public void TheLogoIntroPlaysOnlyWhenAskedAndEndsOnce()
     {
         Player.LaunchAfter();

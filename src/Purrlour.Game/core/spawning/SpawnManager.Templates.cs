@@ -18,6 +18,9 @@ public sealed partial class SpawnManager
     public LoadHandle<Template>? LoadAbAsync(int baseId) =>
         Cached(baseId) is null ? Request(baseId, _ => { }).handler : null;
 
+    /// <summary>Whether the template is cached, so that creating from it reads nothing.</summary>
+    public bool IsLoaded(int baseId) => Cached(baseId) is not null;
+
     public void ReleaseAb(Template template) => MyAddressables.Release(template);
 
     public void ReleasObj(int baseId)

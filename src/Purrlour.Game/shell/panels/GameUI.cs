@@ -7,6 +7,13 @@ public sealed class GameUI : MonoSingleton<GameUI>
     public readonly List<UIBase> uiIns_List = [];
     public Action<UIBase>? onShowUI, onHideUI;
 
+    // Frames to wait for a template read ahead before a panel is made without it.
+    private const int FramesToRead = 600;
+
+    // The panels kept made ahead, each hidden with its art ready until it is opened, or null while it is made again.
+    private readonly Dictionary<UIPanelEnum, UIBase?> readyPanels = [];
+    private readonly Dictionary<UIPanelEnum, Routine> making = [];
+
     /// <summary>Disabling it blocks every UI button.</summary>
     public PointerRouter eventSystem => field.IsAlive() ? field : field = World.Find<PointerRouter>()!;
 
@@ -21,7 +28,7 @@ public sealed class GameUI : MonoSingleton<GameUI>
     /// <summary>Shows one more panel of a type; nothing if the type has no row.</summary>
     public void ShowUI(UIPanelEnum panelType, params object[] args)
     {
-        if (LoadPanel(panelType) is not { } panel)
+        if ((TakeReady(panelType) ?? LoadPanel(panelType)) is not { } panel)
             return;
 
         uiIns_List.Add(panel);
@@ -52,6 +59,35 @@ public sealed class GameUI : MonoSingleton<GameUI>
             SpawnManager.Instance.LoadAbAsync(row.baseId);
     }
 
+    /// <summary>
+    /// Keeps a panel of a type made ahead and hidden, its art painted and kept, so that opening it neither makes it in
+    /// the tick that opens it nor waits in its first frame for its art; once opened, another is made ready after it is
+    /// hidden. It is made in a tick of its own, once its template is read.
+    /// </summary>
+    public void KeepReady(UIPanelEnum panelType)
+    {
+        if (!readyPanels.TryAdd(panelType, null))
+            return;
+
+        ReadAhead(panelType);
+        MakeReady(panelType);
+    }
+
+    /// <summary>Ends <see cref="KeepReady"/>: the panel made ahead is put away like a hidden one.</summary>
+    public void LetGoReady(UIPanelEnum panelType)
+    {
+        if (!readyPanels.Remove(panelType, out UIBase? panel))
+            return;
+
+        if (making.Remove(panelType, out Routine? routine))
+            StopRoutine(routine);
+        if (panel is not null && panel.Node.IsAlive())
+        {
+            panel.Node.KeepsArtReady = false;
+            panel.Hide();
+        }
+    }
+
     /// <summary>Does nothing for a panel that is hidden already.</summary>
     public void HideUI(UIBase? panel)
     {
@@ -60,6 +96,8 @@ public sealed class GameUI : MonoSingleton<GameUI>
 
         panel.Hide();
         onHideUI?.Invoke(panel);
+        if (readyPanels.TryGetValue(panel.panelType, out UIBase? ready) && ready is null)
+            MakeReady(panel.panelType);
     }
 
     public void HideUI(UIPanelEnum panelType) => HideUI(Shown(panelType).FirstOrDefault());
@@ -69,6 +107,44 @@ public sealed class GameUI : MonoSingleton<GameUI>
     public void HideAllUI() => uiIns_List.ToList().ForEach(HideUI);
 
     public bool IsUIShowed(UIPanelEnum panelType) => Shown(panelType).Count > 0;
+
+    private UIBase? TakeReady(UIPanelEnum panelType)
+    {
+        if (!readyPanels.TryGetValue(panelType, out UIBase? panel))
+            return null;
+
+        // One still being made would be a second panel; it is made again once this one is hidden.
+        if (making.Remove(panelType, out Routine? routine))
+            StopRoutine(routine);
+        readyPanels[panelType] = null;
+        if (panel is null || !panel.Node.IsAlive())
+            return null;
+
+        // Switching it on ends its keeping its art ready.
+        panel.Node.Show();
+        return panel;
+    }
+
+    private void MakeReady(UIPanelEnum panelType)
+    {
+        if (!making.ContainsKey(panelType) && panelConfigDic.TryGetValue(panelType, out UIConfigModel? row))
+            making[panelType] = StartRoutine(MakingReady(panelType, row.baseId));
+    }
+
+    private IEnumerator<Wait> MakingReady(UIPanelEnum panelType, int baseId)
+    {
+        for (int frame = 0; frame < FramesToRead && !SpawnManager.Instance.IsLoaded(baseId); frame++)
+            yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+
+        making.Remove(panelType);
+        if (!readyPanels.TryGetValue(panelType, out UIBase? ready) || ready is not null || LoadPanel(panelType) is not { } panel)
+            yield break;
+
+        panel.Node.Hide();
+        panel.Node.KeepsArtReady = true;
+        readyPanels[panelType] = panel;
+    }
 
     private List<UIBase> Shown(UIPanelEnum panelType) => uiIns_List.FindAll(panel => panel.panelType == panelType);
 }

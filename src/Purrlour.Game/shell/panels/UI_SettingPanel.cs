@@ -37,6 +37,13 @@ public sealed class UI_SettingPanel : UIBase
     {
         base.Show(args);
         RefreshLanguage();
+        GameUI.Instance.KeepReady(UIPanelEnum.UI_SetLangPanel);
+    }
+
+    public override void Hide()
+    {
+        GameUI.Instance.LetGoReady(UIPanelEnum.UI_SetLangPanel);
+        base.Hide();
     }
 
     public override void OnDele() => EventManager.Instance.UnRegister(EventID.onRefreshLanguage, RefreshLanguage);

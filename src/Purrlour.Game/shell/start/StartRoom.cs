@@ -29,15 +29,17 @@ public sealed class StartRoom : RoomBase
         EventManager.Instance.Register(EventID.DoneLoading, OnDoneLoading);
         EventManager.Instance.Register(EventID.onRefreshLanguage, RefreshLang);
 
-        // The opening and the settings are large. They are read while the title is up, so that neither waits for it.
+        // The opening and the settings are large. They are read while the title is up, so that neither waits for it, and
+        // the settings are kept made, so that opening them neither makes them in a tick nor waits for their art.
         if (!SaveManager.Instance.DataInfo.watchedOPAnim)
             SpawnManager.Instance.LoadAbAsync(OpAnim.ConfigId);
-        GameUI.Instance.ReadAhead(UIPanelEnum.UI_SettingPantl);
+        GameUI.Instance.KeepReady(UIPanelEnum.UI_SettingPantl);
     }
 
     public override void OnDele()
     {
         base.OnDele();
+        GameUI.Instance.LetGoReady(UIPanelEnum.UI_SettingPantl);
         EventManager.Instance.UnRegister(EventID.DoneLoading, OnDoneLoading);
         EventManager.Instance.UnRegister(EventID.onRefreshLanguage, RefreshLang);
     }
