@@ -81,6 +81,29 @@ public sealed class GalleryTests : ShellTest
     }
 
     [Fact]
+    public void APlayedCatsSceneIsMadeWithItsArtKeptReadyWhileThePointerIsOverItsEntry()
+    {
+        Player.LaunchAfter(GardenerCat);
+        Gallery.Show();
+        Player.Wait(1);
+        UI_GP_OpusItem played = EntryOf(GardenerCat), unplayed = EntryOf(StarCat);
+        Player.Hand.MoveTo(MiddleOf(unplayed));
+        Player.Hand.MoveTo(MiddleOf(played));
+        Node scene = played.galleryTf!;
+        Assert.Equal((false, true), (scene.Active, scene.KeepsArtReady));
+        Assert.Null(unplayed.galleryTf);
+
+        Player.Hand.MoveTo(MiddleOf(unplayed));
+        Assert.False(scene.KeepsArtReady);
+
+        Player.Click(played.Node);
+        Assert.Same(scene, played.galleryTf);
+        Assert.True(scene.Active);
+
+        static Vector2 MiddleOf(UI_GP_OpusItem entry) => entry.Node.GetBelow<Box>()!.ScreenCenter;
+    }
+
+    [Fact]
     public void AVoiceButtonComesBackWhenItsVoiceEndsOrWasStopped()
     {
         Player.LaunchAfter();

@@ -4,7 +4,7 @@ using static Purrlour.Game.SoundType;
 namespace Purrlour.Game;
 
 /// <summary>A cat's entry in the gallery's overview. It owns that cat's lofi scene.</summary>
-public sealed class UI_GP_OpusItem : Component
+public sealed class UI_GP_OpusItem : Component, IHoverable
 {
     public MiniGameType miniGameType;
     public Template galleryObj = null!;
@@ -29,14 +29,23 @@ public sealed class UI_GP_OpusItem : Component
     /// <param name="isTransition">Makes an entrance, as after a visit, and only then offers the close button.</param>
     public void ShowGallery(bool isTransition)
     {
-        if (galleryTf is null)
-        {
-            galleryTf = galleryObj.Instantiate(galleryPanel.galleryPar);
-            (galleryTf.LocalScale, galleryTf.LocalPosition) = (Vector3.One, Vector3.Zero);
-        }
-
+        galleryTf ??= MakeScene(active: null);
         showGalleryCoro = galleryPanel.StartRoutine(ShowGalleryAnim(galleryTf, isTransition));
     }
+
+    // A played cat's scene is made, hidden, while the pointer is over its entry, and its art painted and kept, so that
+    // a click opens it without waiting for its art.
+    void IHoverable.OnHoverEnter()
+    {
+        if (!CatInfo.IsPlayed(miniGameType))
+            return;
+
+        galleryTf ??= MakeScene(active: false);
+        if (!galleryTf.Active)
+            galleryTf.KeepsArtReady = true;
+    }
+
+    void IHoverable.OnHoverLeave() => galleryTf?.KeepsArtReady = false;
 
     public void HideGallery()
     {
@@ -70,6 +79,13 @@ public sealed class UI_GP_OpusItem : Component
         else
             DontDestory.Instance.LoadScene(RoomNameType.HallRoom, inOrOut: true);
         galleryPanel.ClosePanel();
+    }
+
+    private Node MakeScene(bool? active)
+    {
+        Node scene = galleryObj.Instantiate(galleryPanel.galleryPar, active);
+        (scene.LocalScale, scene.LocalPosition) = (Vector3.One, Vector3.Zero);
+        return scene;
     }
 
     private IEnumerator<Wait> ShowGalleryAnim(Node scene, bool isTransition)
