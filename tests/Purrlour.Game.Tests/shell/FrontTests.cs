@@ -99,6 +99,24 @@ public sealed class FrontTests : ShellTest
     }
 
     [Fact]
+    public void TheHallIsNeverShownBehindTheOpeningsClips()
+    {
+        Player.LaunchAfter();
+        Settings.watchedOPAnim = false;
+        HashSet<(string Clip, bool Shown)> seen = [];
+        Player.Game.Ticked += () =>
+        {
+            if (RoomBase.Instance is HallRoom hall && Player.World.Find<OpAnim>()?.Node.GetBelow<Skeleton>()?.Current() is { } clip)
+                seen.Add((clip.Name, hall.baseTf.ActiveInWorld));
+        };
+
+        Player.TapInRoom("playBtn");
+        Player.Arrive<HallRoom>();
+
+        Assert.Equal(["1 False", "2 False", "3 False", "4 False", "5 False", "5 True"], seen.Select(s => $"{s.Clip} {s.Shown}"));
+    }
+
+    [Fact]
     public void TheOpeningAnnouncesTheHallAsItBeginsToRise()
     {
         Player.LaunchAfter();

@@ -87,10 +87,13 @@ public sealed class OpAnim : BasicEntity
 
         AudioManager.Instance.PlaySound(op_openDoor, delay: 1);
         first.TimeScale = 1;
+
+        // Drawn behind the clips, which cover it whole, the hall would double the cost of every frame, and the frame
+        // that first drew it would wait for its art: it is hidden as it is made, until the last clip ends.
+        EventManager.Instance.Register(EventID.OnCreatObj, HideHallAsItIsMade);
         BeginChange();
         yield return first;
 
-        // Drawn behind the clips, the hall would double the cost of every frame.
         Hall?.baseTf.Hide();
         yield return preSkAnim.CutTo(
             "2", (op_putStuff_2, 1.33f), (op_putStuff_3, 3.33f), (op_putStuff_1, 5.43f), (op_putStuff_4, 7.53f));
@@ -112,6 +115,21 @@ public sealed class OpAnim : BasicEntity
         Hall.BackButton.Node.Hide();
         yield return Hall.Node.TweenLocalY(below, SlideSeconds, Ease.Linear);
         yield return Wait.For(HandOver(hall => hall.TweenLocalY(0, SlideSeconds, Ease.Linear)));
+    }
+
+    public override void OnDele()
+    {
+        base.OnDele();
+        EventManager.Instance.UnRegister(EventID.OnCreatObj, HideHallAsItIsMade);
+    }
+
+    private void HideHallAsItIsMade(object?[] args)
+    {
+        if (args is not [GoData { entityBase: HallRoom hall }, ..])
+            return;
+
+        hall.baseTf.Hide();
+        EventManager.Instance.UnRegister(EventID.OnCreatObj, HideHallAsItIsMade);
     }
 
     private IEnumerator<Wait> PlayPreAnim_IE()
