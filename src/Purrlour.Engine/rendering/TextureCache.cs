@@ -11,6 +11,10 @@ public sealed class TextureCache : IDisposable
     private const float MostEnlargement = 1.12f;
     private const float MostReduction = 2.01f;
     private const int TicksKept = 180;
+
+    // A size larger than those drawn of late is kept this long, longer than an idle loop that now and then grows a piece,
+    // which would otherwise make that size again each time round.
+    private const int OutgrownTicksKept = 600;
     private const int UploadPixelsPerFrame = 600_000;
 
     // Without a graphics card, letting go of a texture hands its memory back to the system, which cost a frame that let go
@@ -352,10 +356,13 @@ public sealed class TextureCache : IDisposable
             for (int i = entry.Textures.Count - 1; i >= 0; i--)
             {
                 // Sizes come in half octaves, so a smaller one holds at most half the pixels of the one in use, and what
-                // shrinks now and then needs it again.
+                // shrinks now and then needs it again. So does what grows now and then, once it has been made again.
                 Texture texture = entry.Textures[i];
-                if (unwanted || (entry.LastDrawn - texture.LastDrawn > TicksKept && texture.Scale > latest!.Scale))
+                bool outgrown = entry.LastDrawn - texture.LastDrawn > OutgrownTicksKept && texture.Scale > latest!.Scale;
+                if (unwanted || (outgrown && !entry.Regrows))
                 {
+                    if (!unwanted)
+                        entry.Outgrown = Math.Max(entry.Outgrown, texture.Scale);
                     LetGo(texture);
                     arriving.Remove(texture);
                     entry.Textures.RemoveAt(i);
@@ -550,6 +557,7 @@ public sealed class TextureCache : IDisposable
             IsForDevice = Device is not null,
         };
         OrderedThisFrame++;
+        entry.Regrows |= entry.Outgrown > 0 && texture.Scale >= entry.Outgrown;
         entry.Textures.Add(texture);
         if (IsLive)
         {
@@ -584,6 +592,13 @@ public sealed class TextureCache : IDisposable
 
         /// <summary>When it was last drawn, or prepared for something switched on.</summary>
         public long LastShown { get; set; } = long.MinValue / 2;
+
+        /// <summary>The largest size let go because only smaller ones were drawn of late; none if 0.</summary>
+        public float Outgrown { get; set; }
+
+        /// <summary>Whether a size let go so was wanted again: such art grows now and then, as a long idle loop may, and
+        /// keeps its sizes, or each time it grew it would be made again.</summary>
+        public bool Regrows { get; set; }
 
         public long Bytes
         {

@@ -79,6 +79,38 @@ public sealed class TextureCacheTests
         Assert.All(Backdrops[1..10], backdrop => Assert.True(cache.Get(backdrop, 1)!.IsReady));
     }
 
+    // A size not drawn for ten seconds is let go; an idle loop that draws a piece larger less often than that would
+    // otherwise make that size again each time it grew.
+    [Fact]
+    public void ASizeThatIsNoLongerDrawnIsLetGoButKeptOnceItIsWantedAgain()
+    {
+        using var cache = new TextureCache(device: null);
+        Art piece = Backdrops[0];
+        Texture large = DrawnFor(1, 1.5f);
+        DrawnFor(700, 0.5f);
+        cache.Sweep();
+        Assert.False(large.IsReady);
+
+        Texture again = DrawnFor(1, 1.5f);
+        Assert.NotSame(large, again);
+        DrawnFor(700, 0.5f);
+        cache.Sweep();
+        Assert.True(again.IsReady);
+        Assert.Same(again, cache.Get(piece, 1.5f));
+
+        Texture DrawnFor(int ticks, float scale)
+        {
+            Texture drawn = null!;
+            for (int i = 0; i < ticks; i++)
+            {
+                cache.BeginFrame(1, ++tick);
+                _ = (drawn = cache.Get(piece, scale)!).Image;
+            }
+
+            return drawn;
+        }
+    }
+
     [Fact]
     public void ArtThatFitsIsNotLetGo()
     {
