@@ -31,15 +31,20 @@ public sealed class GalleryTests : ShellTest
     }
 
     [Fact]
-    public void TheOverviewKeepsItsArtReadyWhileASceneShowsAndComesBackWhenItCloses()
+    public void TheOverviewKeepsItsArtReadyOnceASceneCanBeClosedAndComesBackWhenItCloses()
     {
         Player.LaunchAfter(TravelerCat);
         Gallery.Show(TravelerCat);
         Node overview = Gallery.Node.FindInChild("panel");
+        Assert.Equal((false, false), (overview.Active, overview.KeepsArtReady));
+        Player.WaitUntil("the close button", () => Gallery.closePreBtn.Node.Active);
         Assert.Equal((false, true), (overview.Active, overview.KeepsArtReady));
-        Player.Wait(3);
         Gallery.ExitPreGallery();
         Assert.Equal((true, false), (overview.Active, overview.KeepsArtReady));
+
+        // Opened from the overview, a scene can be closed at once.
+        Gallery.ShowGallery(EntryOf(TravelerCat), isTransition: false);
+        Assert.Equal((false, true), (overview.Active, overview.KeepsArtReady));
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class UI_GP_OpusItem : Component, IHoverable
     private IEnumerator<Wait> ShowGalleryAnim(Node scene, bool isTransition)
     {
         if (!isTransition)
-            galleryPanel.closePreBtn.Node.Show();
+            galleryPanel.OfferClose();
         scene.Show();
         if (CatInfo.Of(miniGameType) is not { } cat)
             yield break;
@@ -163,6 +163,6 @@ public sealed class UI_GP_OpusItem : Component, IHoverable
     private void FadeIn(Skeleton skGra, float from, float seconds)
     {
         skGra.Color = Color.White.WithAlpha(from);
-        skGra.TweenAlpha(1, seconds, Ease.Linear).OnComplete(galleryPanel.closePreBtn.Node.Show);
+        skGra.TweenAlpha(1, seconds, Ease.Linear).OnComplete(galleryPanel.OfferClose);
     }
 }

@@ -63,13 +63,19 @@ public sealed partial class UI_GalleryPanel : Component
         MyFlurry.StartTime($"{catName}lofi的时长");
         lastMusic = AudioManager.Instance.nowMusicType;
         panelTf.Hide();
-
-        // Closing the scene comes back to the overview, whose art would otherwise be let go while hidden.
-        panelTf.KeepsArtReady = true;
         gallaryingOpusItem = entry;
         entry.ShowGallery(isTransition);
         if (isTransition)
             scrollRect.Progress = DontDestory.ScrollRectNevigate(scrollRect, entry.Node.Get<Box>()!);
+    }
+
+    /// <summary>Shows the close button, and from then keeps the overview's art ready, for closing comes back there.</summary>
+    /// <remarks>Only from then: a scene that makes its entrance after a visit would otherwise share its first frames
+    /// with the overview's art, which nothing shows until the scene is closed.</remarks>
+    public void OfferClose()
+    {
+        closePreBtn.Node.Show();
+        panelTf.KeepsArtReady = true;
     }
 
     public void ExitPreGallery()
