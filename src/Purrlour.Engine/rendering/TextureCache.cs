@@ -18,9 +18,11 @@ public sealed class TextureCache : IDisposable
     private const int UploadPixelsPerFrame = 600_000;
 
     // Without a graphics card, letting go of a texture hands its memory back to the system, which cost a frame that let go
-    // of 42 MB at once 9 ms; a frame lets go of about so much for each tick since the last, so that a game drawn seldom
-    // holds no more than one drawn every tick.
+    // of 42 MB at once 9 ms; a frame lets go of about so much. A game drawn seldom, many ticks a frame, lets go of so much
+    // for each tick since the last, so that it holds no more than one drawn every tick; but a frame that is only a few
+    // ticks late was slow, and letting go of more in the next would make that one slow too.
     private const long MostLetGoBytes = 8L << 20;
+    private const int SlowFrameTicks = 6;
 
     // A picture too large for a frame's share that has waited so long for the device goes before the small ones.
     private const int LargeWaitTicks = 30;
@@ -255,7 +257,7 @@ public sealed class TextureCache : IDisposable
 
         if (uploadPixels < UploadPixelsPerFrame)
             KeepWithinBudget();
-        GoOnLettingGo(MostLetGoBytes * ticks);
+        GoOnLettingGo(MostLetGoBytes * (ticks <= SlowFrameTicks ? 1 : ticks));
         if (Texture.WaitingBytes < MostWaitingBytes)
         {
             for (int turns = Interlocked.Exchange(ref turnsPutOff, 0); turns > 0; turns--)

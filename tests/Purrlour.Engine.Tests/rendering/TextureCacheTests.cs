@@ -227,7 +227,7 @@ public sealed class TextureCacheTests
     }
 
     // Letting go of a texture on a software device hands its memory back to the system, which costs the frame. Art that has
-    // gone unwanted all at once goes over several frames, some megabytes for each tick, but no longer counts from the first.
+    // gone unwanted all at once goes over several frames, some megabytes in each, but no longer counts from the first.
     [Fact]
     public void ArtLetGoLeavesTheDeviceAFewMegabytesInEachFrame()
     {
@@ -259,11 +259,14 @@ public sealed class TextureCacheTests
 
         Assert.Equal([6, 2, 0, 0], held);
 
-        // Drawn once in five ticks, a frame lets go of five times as much.
+        // A frame a few ticks late was slow, and lets go of no more than one on time; drawn once in thirty ticks, a frame
+        // lets go of thirty times as much.
         drawn = [.. spots.Select(spot => cache.Get(spot, 1)!)];
-        Skip(cache, 200, ticksPerFrame: 5);
+        Skip(cache, 200, ticksPerFrame: 30);
         cache.Sweep();
         cache.BeginFrame(1, tick += 5);
+        Assert.Equal(6, drawn.Count(texture => texture.IsReady));
+        cache.BeginFrame(1, tick += 30);
         Assert.DoesNotContain(drawn, texture => texture.IsReady);
     }
 
