@@ -68,13 +68,14 @@ internal sealed class HeldPicture : IDisposable
 
     /// <summary>A canvas whose top left is the area's, cleared where it is to be painted, or null if none can be made.</summary>
     /// <param name="only">The surface's pixels to paint again, the rest being kept; null to make it whole.</param>
-    internal SKCanvas? Begin(SKRectI at, in Matrix3x2 now, GRContext? on, SKRectI? only)
+    /// <param name="spare">Where a surface let go is kept for another picture, and taken from for this one.</param>
+    internal SKCanvas? Begin(SKRectI at, in Matrix3x2 now, GRContext? on, SKRectI? only, SpareSurface? spare = null)
     {
         if (only is null && (surface is null || at.Size != area.Size || on != device))
         {
             Release();
             var info = new SKImageInfo(at.Width, at.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            surface = on is not null ? SKSurface.Create(on, true, info) : SKSurface.Create(info);
+            surface = spare?.Take(at.Size, on) ?? (on is not null ? SKSurface.Create(on, true, info) : SKSurface.Create(info));
             if (surface is null)
                 return null;
         }
@@ -115,9 +116,14 @@ internal sealed class HeldPicture : IDisposable
     }
 
     /// <summary>Lets go of the picture; it is made again if it is drawn again.</summary>
-    internal void Release()
+    /// <param name="spare">Where its surface is kept to be used again, instead of being let go.</param>
+    /// <param name="frame">The frame in which it is let go.</param>
+    internal void Release(SpareSurface? spare = null, long frame = 0)
     {
-        surface?.Dispose();
+        if (spare is not null && surface is not null)
+            spare.Keep(surface, area.Size, device, frame);
+        else
+            surface?.Dispose();
         surface = null;
         Parts.Clear();
     }

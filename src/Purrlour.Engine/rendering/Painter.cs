@@ -19,6 +19,7 @@ public sealed class Painter : IDisposable
     private readonly Stack<float> outerAlphas = new();
     private readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
     private readonly List<HeldPicture> holding = [];
+    private readonly SpareSurface spare = new();
 
     // While set, what art is drawn is listed, and if only listing, nothing is drawn. A held picture is painted smoothly
     // throughout, so that what is painted again where something moved matches what is kept around it.
@@ -241,6 +242,12 @@ public sealed class Painter : IDisposable
 
     internal int PicturesHeld => holding.Count;
 
+    /// <summary>The number of the frame being drawn.</summary>
+    internal long Frame => frame;
+
+    /// <summary>Whether the surface of a held picture that was let go is kept for the next.</summary>
+    internal bool KeepsSpareSurface => spare.IsKept;
+
     /// <summary>Lets go of the held pictures that this frame did not draw.</summary>
     internal void EndFrame()
     {
@@ -248,12 +255,13 @@ public sealed class Painter : IDisposable
         {
             if (holding[i].DrawnIn != frame)
             {
-                holding[i].Release();
+                holding[i].Release(spare, frame);
                 holding[i].IsListed = false;
                 holding.RemoveAt(i);
             }
         }
 
+        spare.EndFrame(frame);
         frame++;
     }
 
@@ -281,6 +289,7 @@ public sealed class Painter : IDisposable
         }
 
         holding.Clear();
+        spare.Dispose();
         paint.Dispose();
         pen.Dispose();
         DropFilters();
@@ -306,7 +315,7 @@ public sealed class Painter : IDisposable
 
     private bool Make(IDrawnAsOne parts, HeldPicture held, SKRectI area, in Matrix3x2 toSurface, SKRectI? only)
     {
-        if (held.Begin(area, toSurface, Textures.Device, only) is not { } canvas)
+        if (held.Begin(area, toSurface, Textures.Device, only, spare) is not { } canvas)
             return false;
 
         (SKCanvas outer, SKRect picture, float alpha) = (Canvas, Picture, Alpha);

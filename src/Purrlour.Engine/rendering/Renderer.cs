@@ -92,6 +92,10 @@ public sealed class Renderer : IDisposable
     /// <summary>How many pictures of things seen through are held from the last frame.</summary>
     internal int PicturesHeld => painter.PicturesHeld;
 
+    /// <summary>Whether the surface of a picture let go is kept for the next, and whether the next frame is to move only
+    /// what it draws to the device.</summary>
+    internal (bool KeepsSpareSurface, bool PutsOffMovingAhead) Holding => (painter.KeepsSpareSurface, textures.PutsOffMovingAhead);
+
     /// <summary>Draws what a camera sees into a new image, which the caller disposes.</summary>
     public SKImage Capture(int width = Screen.Width, int height = Screen.Height, Camera? camera = null)
     {

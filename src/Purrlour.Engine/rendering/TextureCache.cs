@@ -77,6 +77,7 @@ public sealed class TextureCache : IDisposable
     private readonly List<(Texture Texture, Entry Entry, bool Gone)> oldestFirst = [];
     private float viewScale = 1;
     private long now, uploadPixels;
+    private bool putOff;
 
     // The ticks of the last two passes that prepared all that the world holds. Art that neither the later one nor any
     // frame since the earlier one wanted has left the world.
@@ -239,14 +240,16 @@ public sealed class TextureCache : IDisposable
         OrderedThisFrame = 0;
         viewScale = pictureScale;
         uploadPixels = UploadPixelsPerFrame;
-        if (Device is not null)
+        bool movesAhead = !putOff;
+        putOff = false;
+        if (Device is not null && movesAhead)
         {
             if (Overdue() is { } large)
                 uploadPixels -= large.Upload(Device, most: 0);
             ShareArriving();
         }
 
-        for (int i = 0; i < arriving.Count && uploadPixels > 0; i++)
+        for (int i = 0; movesAhead && i < arriving.Count && uploadPixels > 0; i++)
         {
             Texture texture = arriving[i];
             if (texture.IsReady && !texture.IsUploaded)
@@ -264,6 +267,13 @@ public sealed class TextureCache : IDisposable
                 Background.Work.StartNew(PaintAhead);
         }
     }
+
+    /// <summary>Has the next frame move to the device only what it draws, for it is to paint a picture of its own.</summary>
+    /// <remarks>A fade over the whole screen paints what fades into a picture of its own in one of its first frames, which
+    /// costs that frame about as much as drawing the scene again. What waits to be moved ahead can wait a frame.</remarks>
+    internal void PutOffMovingAhead() => putOff = true;
+
+    internal bool PutsOffMovingAhead => putOff;
 
     /// <summary>The first picture, too large for a frame's share, that has waited for the device so long that it goes
     /// before the small ones.</summary>

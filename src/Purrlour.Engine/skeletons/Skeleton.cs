@@ -17,6 +17,9 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
     private Piece[]? keptPieces;
     private int keptPieceCount;
 
+    // How strongly it was seen in the last frame that drew it, by which a fade is seen coming to need that picture.
+    private (float Alpha, long Frame) seen = (1, -1);
+
     /// <summary>Raised at the end of each clip, and of each pass of a looping one.</summary>
     public event Action<TrackEntry>? Completed;
 
@@ -78,11 +81,18 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
         // would show through by a few hundredths at most, so until that picture is made its pieces are drawn straight:
         // a fade's first frame, which is often also a new scene's first, need not wait for a picture of its own.
         Figure posed = Posed();
+        long frame = painter.Frame;
+        (float before, long then) = seen;
+        seen = then == frame ? seen : (alpha, frame);
         if (alpha < 1 && posed.Visible.Length > 1 && (alpha < NearlyOpaque || held?.IsHeld == true))
         {
             DrawAsOne(painter, posed, toSurface);
             return;
         }
+
+        // Fading as fast as it did, it will need its picture in the next frame.
+        if (alpha < 1 && posed.Visible.Length > 1 && then == frame - 1 && alpha - (before - alpha) < NearlyOpaque)
+            painter.Textures.PutOffMovingAhead();
 
         foreach (Piece piece in posed.Visible)
             Draw(painter, posed, piece, toSurface, Color);

@@ -38,6 +38,38 @@ public sealed class SkeletonTests : RigTest
             ["F01|F11|0", "F66|F66|1", "F66|F66|1", "F11|F11|1", "FBB|FBB|1", "66F|FFF|1", "00F|FFF|0"], seen);
     }
 
+    // The frame that first paints a fading skeleton's picture has enough to do, so the frame before it sees it coming and
+    // has that frame move nothing ahead to the device. The picture's surface, let go, is kept a while for the next fade.
+    [Fact]
+    public void AFadeSeesItsPictureComingAndTheSurfaceOfAPictureLetGoIsUsedAgain()
+    {
+        Skeleton skeleton = Show($"<g id='back' fill='#00F'>{Box}</g><g id='front' fill='#F00'>{Box}</g>");
+        using var renderer = new Renderer(World);
+        var seen = new List<string>();
+        void Look(float alpha)
+        {
+            skeleton.Alpha = alpha;
+            string colour = SeenBy(renderer);
+            seen.Add($"{alpha} {colour} {renderer.PicturesHeld} {renderer.Holding}");
+        }
+
+        // Steady or growing stronger it sees nothing coming; fading, it does in the frame before it falls below 0.95.
+        foreach (float alpha in new[] { 1, 0.97f, 0.97f, 0.98f, 0.97f, 0.955f, 0.9f, 0, 0, 0.6f })
+            Look(alpha);
+        for (int frame = 0; frame <= SpareSurface.FramesKept + 1; frame++)
+            Look(0);
+
+        Assert.Equal(
+            [
+                "1 F00 0 (False, False)", "0.97 F01 0 (False, True)", "0.97 F01 0 (False, False)",
+                "0.98 F00 0 (False, False)", "0.97 F01 0 (False, False)", "0.955 F01 0 (False, True)",
+                "0.9 F22 1 (False, False)", "0 FFF 0 (True, False)", "0 FFF 0 (True, False)", "0.6 F66 1 (False, False)",
+                "0 FFF 0 (True, False)",
+            ],
+            seen[..11]);
+        Assert.Equal(["0 FFF 0 (True, False)", "0 FFF 0 (False, False)"], seen[^2..]);
+    }
+
     [Fact]
     public void WhatCodeSetsOnASlotLastsAcrossClipsUnlessAClipKeysIt()
     {

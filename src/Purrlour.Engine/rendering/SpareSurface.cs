@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Purrlour.Engine;
+
+/// <summary>The surface of a held picture that was let go, kept a while for the next picture of the same size.</summary>
+/// <remarks>Without a graphics card a new surface is new memory, which the driver clears and the kernel maps afresh. A
+/// fade over the whole screen makes such a picture in its first frames, and story scenes fade out over one another.</remarks>
+internal sealed class SpareSurface : IDisposable
+{
+    /// <summary>How long, in frames, a spare surface waits to be used again before it is let go.</summary>
+    internal const int FramesKept = 300;
+
+    private SKSurface? surface;
+    private GRContext? device;
+    private SKSizeI size;
+    private long since;
+
+    internal bool IsKept => surface is not null;
+
+    /// <summary>Keeps a surface that is no longer wanted, instead of the one kept before.</summary>
+    internal void Keep(SKSurface kept, SKSizeI keptSize, GRContext? on, long frame)
+    {
+        surface?.Dispose();
+        (surface, size, device, since) = (kept, keptSize, on, frame);
+    }
+
+    /// <summary>The spare surface if it has that size and is on that device; the caller then owns it.</summary>
+    internal SKSurface? Take(SKSizeI wanted, GRContext? on)
+    {
+        if (surface is null || wanted != size || on != device)
+            return null;
+
+        SKSurface taken = surface;
+        surface = null;
+        return taken;
+    }
+
+    /// <summary>Lets go of a surface that has waited too long.</summary>
+    internal void EndFrame(long frame)
+    {
+        if (surface is not null && frame - since > FramesKept)
+            Dispose();
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        surface = null;
+    }
+}
