@@ -19,6 +19,12 @@ internal readonly record struct DrawnPart(Texture Texture, Matrix3x2 Matrix, Col
 /// pixels that they leave and reach are painted again.</remarks>
 internal sealed class HeldPicture : IDisposable
 {
+    private const int MostPatches = 6;
+
+    // Patches that cover more than three quarters of the rectangle round them all are painted as that rectangle.
+    private const int WholeShare = 3;
+
+    private readonly List<SKRectI> patches = [];
     private SKSurface? surface;
     private GRContext? device;
     private SKRectI area;
@@ -45,26 +51,42 @@ internal sealed class HeldPicture : IDisposable
         surface is not null && at == area && now == toSurface && on == device;
 
     /// <summary>The surface's pixels where what would be drawn now differs from what it shows.</summary>
+    /// <remarks>Also finds <see cref="Patches"/>, which cover those pixels more closely.</remarks>
     /// <param name="moved">Whether anything may have moved, which parts whose drawing is unsure count as.</param>
     /// <returns>Null when the parts are not the same parts, and it must be made whole.</returns>
     internal SKRectI? Changed(bool moved)
     {
+        patches.Clear();
         if (Wanted.Count != Parts.Count)
             return null;
 
-        SKRect changed = SKRect.Empty;
+        SKRectI changed = SKRectI.Empty;
         for (int i = 0; i < Parts.Count; i++)
         {
             (DrawnPart now, DrawnPart then) = (Wanted[i], Parts[i]);
             if (now.Texture == then.Texture && now.Matrix == then.Matrix && now.Tint == then.Tint && !(moved && now.Unsure))
                 continue;
 
-            changed = Union(Union(changed, now.Bounds), then.Bounds);
+            // Smoothing reaches a pixel beyond a part's own.
+            var patch = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(Union(now.Bounds, then.Bounds), 1, 1), true), area);
+            if (patch.IsEmpty)
+                continue;
+
+            // Parts are listed in order, and a figure's neighbouring parts mostly overlap.
+            changed = changed.IsEmpty ? patch : SKRectI.Union(changed, patch);
+            if (patches.Count > 0 && patches[^1].IntersectsWith(patch))
+                patches[^1] = SKRectI.Union(patches[^1], patch);
+            else
+                patches.Add(patch);
         }
 
-        // Smoothing reaches a pixel beyond a part's own.
-        return changed.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(changed, 1, 1), true), area);
+        Gather(changed);
+        return changed;
     }
+
+    /// <summary>The rectangles of the surface to paint again, once <see cref="Changed"/> has found them: where parts move
+    /// here and there over the picture, the rectangle round them all would be most of it.</summary>
+    internal IReadOnlyList<SKRectI> Patches => patches;
 
     /// <summary>A canvas whose top left is the area's, cleared where it is to be painted, or null if none can be made.</summary>
     /// <param name="only">The surface's pixels to paint again, the rest being kept; null to make it whole.</param>
@@ -105,8 +127,11 @@ internal sealed class HeldPicture : IDisposable
         if (asListed)
             Parts.AddRange(Wanted);
         else
-            toSurface = default;
+            Spoil();
     }
+
+    /// <summary>Has the picture made whole the next time it is drawn.</summary>
+    internal void Spoil() => toSurface = default;
 
     /// <summary>Lays the picture down where it was made for.</summary>
     internal void DrawOn(SKCanvas canvas, SKPaint paint)
@@ -131,4 +156,41 @@ internal sealed class HeldPicture : IDisposable
     public void Dispose() => Release();
 
     private static SKRect Union(SKRect a, SKRect b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRect.Union(a, b);
+
+    private static long AreaOf(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    // Each patch is a pass over the parts, so patches that overlap, or lie so near that joining them costs no more, are
+    // joined, and so are the nearest while there are more than a few. Patches that cover most of the whole are the whole.
+    private void Gather(SKRectI whole)
+    {
+        while (patches.Count > 1)
+        {
+            (int first, int second, long cost) = (0, 1, long.MaxValue);
+            for (int i = 0; i < patches.Count; i++)
+            {
+                for (int j = i + 1; j < patches.Count; j++)
+                {
+                    long extra = AreaOf(SKRectI.Union(patches[i], patches[j])) - AreaOf(patches[i]) - AreaOf(patches[j]);
+                    if (extra < cost)
+                        (first, second, cost) = (i, j, extra);
+                }
+            }
+
+            if (cost > 0 && patches.Count <= MostPatches)
+                break;
+
+            patches[first] = SKRectI.Union(patches[first], patches[second]);
+            patches.RemoveAt(second);
+        }
+
+        long covered = 0;
+        foreach (SKRectI patch in patches)
+            covered += AreaOf(patch);
+        if (covered * 4 >= AreaOf(whole) * WholeShare)
+        {
+            patches.Clear();
+            if (!whole.IsEmpty)
+                patches.Add(whole);
+        }
+    }
 }

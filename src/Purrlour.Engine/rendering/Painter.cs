@@ -313,7 +313,27 @@ public sealed class Painter : IDisposable
         Canvas.Restore();
     }
 
+    // Made whole, or painted again over each patch of what changed.
     private bool Make(IDrawnAsOne parts, HeldPicture held, SKRectI area, in Matrix3x2 toSurface, SKRectI? only)
+    {
+        if (only is null)
+            return Paint(parts, held, area, toSurface, only: null);
+
+        // A patch painted from other textures than were listed leaves the picture to be made whole next time.
+        bool spoilt = false;
+        for (int i = 0; i < held.Patches.Count; i++)
+        {
+            if (!Paint(parts, held, area, toSurface, held.Patches[i]))
+                return false;
+            spoilt |= !held.IsFor(area, toSurface, Textures.Device);
+        }
+
+        if (spoilt)
+            held.Spoil();
+        return true;
+    }
+
+    private bool Paint(IDrawnAsOne parts, HeldPicture held, SKRectI area, in Matrix3x2 toSurface, SKRectI? only)
     {
         if (held.Begin(area, toSurface, Textures.Device, only, spare) is not { } canvas)
             return false;

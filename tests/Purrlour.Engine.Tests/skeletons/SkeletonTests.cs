@@ -38,6 +38,26 @@ public sealed class SkeletonTests : RigTest
             ["F01|F11|0", "F66|F66|1", "F66|F66|1", "F11|F11|1", "FBB|FBB|1", "66F|FFF|1", "00F|FFF|0"], seen);
     }
 
+    // Parts that move at either end of a picture held are painted again each where it was and where it is, and the rest
+    // of the picture is kept as it was.
+    [Fact]
+    public void PartsMovingFarApartAreMendedEachWhereItMoves()
+    {
+        Skeleton skeleton = Show(
+            "<rect x='-200' y='-99' width='400' height='198' fill='#FFF' fill-opacity='.01'/>"
+            + "<g id='left' fill='#F00'><rect x='-110' y='-10' width='20' height='20'/></g>"
+            + "<g id='right' fill='#00F'><rect x='90' y='-10' width='20' height='20'/></g>",
+            "clip apart 1\n  left x 0:0 1:-40\n  right x 0:0 1:40",
+            settings: "alpha=.6");
+        using var renderer = new Renderer(World);
+        string Look() => string.Join(" ", new[] { -140, -100, 0, 100, 140 }.Select(x => SeenBy(renderer, x)));
+
+        Assert.Equal("FFF F66 FFF 66F FFF", Look());
+        skeleton.Play("apart");
+        Tick(70);
+        Assert.Equal(("F66 FFF FFF FFF 66F", 1), (Look(), renderer.PicturesHeld));
+    }
+
     // The frame that first paints a fading skeleton's picture has enough to do, so the frame before it sees it coming and
     // has that frame move nothing ahead to the device. The picture's surface, let go, is kept a while for the next fade.
     [Fact]
