@@ -96,6 +96,9 @@ public sealed class Renderer : IDisposable
     /// what it draws to the device.</summary>
     internal (bool KeepsSpareSurface, bool PutsOffMovingAhead) Holding => (painter.KeepsSpareSurface, textures.PutsOffMovingAhead);
 
+    /// <summary>Whether the next frame is to move ahead to the device only what a faint scene waits for.</summary>
+    internal bool HoldsBackMovingAhead => textures.HoldsBackMovingAhead;
+
     /// <summary>Draws what a camera sees into a new image, which the caller disposes.</summary>
     public SKImage Capture(int width = Screen.Width, int height = Screen.Height, Camera? camera = null)
     {

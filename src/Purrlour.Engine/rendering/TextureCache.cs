@@ -77,7 +77,7 @@ public sealed class TextureCache : IDisposable
     private readonly List<(Texture Texture, Entry Entry, bool Gone)> oldestFirst = [];
     private float viewScale = 1;
     private long now, uploadPixels;
-    private bool putOff;
+    private bool putOff, holdsBack;
 
     // The ticks of the last two passes that prepared all that the world holds. Art that neither the later one nor any
     // frame since the earlier one wanted has left the world.
@@ -240,9 +240,9 @@ public sealed class TextureCache : IDisposable
         OrderedThisFrame = 0;
         viewScale = pictureScale;
         uploadPixels = UploadPixelsPerFrame;
-        bool movesAhead = !putOff;
-        putOff = false;
-        if (Device is not null && movesAhead)
+        (bool movesAhead, bool onlyHastened) = (!putOff, holdsBack);
+        (putOff, holdsBack) = (false, false);
+        if (Device is not null && movesAhead && !onlyHastened)
         {
             if (Overdue() is { } large)
                 uploadPixels -= large.Upload(Device, most: 0);
@@ -252,6 +252,8 @@ public sealed class TextureCache : IDisposable
         for (int i = 0; movesAhead && i < arriving.Count && uploadPixels > 0; i++)
         {
             Texture texture = arriving[i];
+            if (onlyHastened && !texture.IsHastened)
+                continue;
             if (texture.IsReady && !texture.IsUploaded)
                 TryUpload(texture);
             if (texture.IsUploaded || (texture.IsReady && Device is null))
@@ -274,6 +276,18 @@ public sealed class TextureCache : IDisposable
     internal void PutOffMovingAhead() => putOff = true;
 
     internal bool PutsOffMovingAhead => putOff;
+
+    /// <summary>Has the next frame move to the device only what it draws and what a faint scene is waiting for, for a
+    /// picture fades over much of the screen.</summary>
+    /// <remarks>Every frame of such a fade lays that picture down over all that is drawn beneath it; a frame's share moved
+    /// ahead on top of that is too much for one frame. What is only prepared can wait the second that a fade lasts.</remarks>
+    internal void HoldBackMovingAhead() => holdsBack = true;
+
+    internal bool HoldsBackMovingAhead => holdsBack;
+
+    /// <summary>Whether some size of the art is on the device.</summary>
+    internal bool IsOnDevice(Art art) =>
+        entries.TryGetValue(art, out Entry? entry) && entry.Textures.Exists(static texture => texture.IsUploaded);
 
     /// <summary>The first picture, too large for a frame's share, that has waited for the device so long that it goes
     /// before the small ones.</summary>

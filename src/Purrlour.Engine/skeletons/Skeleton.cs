@@ -7,6 +7,9 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
 {
     private const float NearlyOpaque = 0.95f;
 
+    // Seen through over a quarter of the picture or more, it is a large picture to lay down.
+    private const float LargeShare = 4;
+
     private readonly List<BoneDriver> drivers = [];
     private Figure? figure;
     private ClipPlayer? player;
@@ -86,7 +89,9 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
         seen = then == frame ? seen : (alpha, frame);
         if (alpha < 1 && posed.Visible.Length > 1 && (alpha < NearlyOpaque || held?.IsHeld == true))
         {
-            DrawAsOne(painter, posed, toSurface);
+            // Fading over much of the picture, each frame lays it down over all beneath it, and has enough to do.
+            if (DrawAsOne(painter, posed, toSurface) && then == frame - 1 && alpha != before)
+                painter.Textures.HoldBackMovingAhead();
             return;
         }
 
@@ -175,7 +180,8 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
             painter.Canvas.Restore();
     }
 
-    private void DrawAsOne(Painter painter, Figure posed, in Matrix3x2 toSurface)
+    /// <returns>Whether it covers a quarter of the picture or more.</returns>
+    private bool DrawAsOne(Painter painter, Figure posed, in Matrix3x2 toSurface)
     {
         held ??= new HeldPicture();
         keptPlacements ??= new Figure.Placement[Figure.Rig.Bones.Length];
@@ -184,6 +190,9 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
         SKRect bounds = SKRect.Inflate(toSurface.Map(posed.Measure()), 2, 2);
         if (painter.DrawAsOne(this, held, bounds, Color, toSurface, unchanged) && !unchanged)
             keptPieceCount = posed.KeepPose(keptPlacements, keptPieces);
+
+        SKRect picture = painter.Picture, covered = SKRect.Intersect(bounds, picture);
+        return covered.Width * covered.Height * LargeShare >= picture.Width * picture.Height;
     }
 
     private ClipPlayer StartPlayer()

@@ -270,6 +270,33 @@ public sealed class TextureCacheTests
         Assert.DoesNotContain(drawn, texture => texture.IsReady);
     }
 
+    // While a picture fades over much of the screen, what is only prepared waits, but what a faint scene waits for moves.
+    [Fact]
+    public void HeldBackOnlyWhatAFaintSceneWaitsForMovesAhead()
+    {
+        using var device = new SoftwareDevice();
+        using var cache = new TextureCache(device.Context, live: true);
+        using var painting = new ManualResetEventSlim(initialState: true);
+        Art prepared = new Spot(100, painting), faint = new Spot(120, painting);
+        cache.BeginFrame(1, ++tick);
+        cache.PreparingShown = true;
+        cache.Prepare(prepared, 1);
+        cache.PreparingShown = false;
+        Assert.Null(cache.Get(faint, 1, mayWait: false));
+        Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(10)));
+
+        var moved = new List<string>();
+        foreach (bool holdBack in (bool[])[true, false])
+        {
+            if (holdBack)
+                cache.HoldBackMovingAhead();
+            cache.BeginFrame(1, ++tick);
+            moved.Add($"{cache.IsOnDevice(prepared)} {cache.IsOnDevice(faint)}");
+        }
+
+        Assert.Equal(["False True", "True True"], moved);
+    }
+
     // A frame that lacked art moves all that it made at once; the small pictures go as one texture, for every texture that
     // a frame draws from costs it more, while a large picture (here its stand-in of 600 pixels a side) keeps its own.
     [Fact]

@@ -90,6 +90,27 @@ public sealed class SkeletonTests : RigTest
         Assert.Equal(["0 FFF 0 (True, False)", "0 FFF 0 (False, False)"], seen[^2..]);
     }
 
+    // Each frame of a fade over much of the picture lays the picture down over all beneath it, so what is only prepared
+    // waits for the fade to end before it moves to the device. A picture that holds still, or covers little, costs less.
+    [Theory]
+    [InlineData(8, new[] { 0.9f, 0.8f, 0.8f, 0.6f, 1 }, "True True False True False")]
+    [InlineData(2, new[] { 0.9f, 0.8f }, "False False")]
+    public void AFadeOverMuchOfThePictureHoldsBackWhatIsOnlyPrepared(float size, float[] alphas, string holdsBack)
+    {
+        Skeleton skeleton = Show($"<g id='back' fill='#00F'>{Box}</g><g id='front' fill='#F00'>{Box}</g>");
+        skeleton.Node.LocalScale = new Vector3(size, size, 1);
+        using var renderer = new Renderer(World);
+        var seen = new List<bool>();
+        foreach (float alpha in alphas)
+        {
+            skeleton.Alpha = alpha;
+            _ = SeenBy(renderer);
+            seen.Add(renderer.HoldsBackMovingAhead);
+        }
+
+        Assert.Equal(holdsBack, string.Join(" ", seen));
+    }
+
     [Fact]
     public void WhatCodeSetsOnASlotLastsAcrossClipsUnlessAClipKeysIt()
     {

@@ -41,10 +41,11 @@ public sealed class GardenerVisitTests : TouchTest
         }
     }
 
+    // The scene is readied as the walk sets off, so that its art is made while the cat walks.
     [Theory]
-    [InlineData(8, 120)]
-    [InlineData(1, 59)]
-    public void TheLofiSceneIsAskedForBeforeTheWalkEnds(int walkSeconds, int ticksBefore)
+    [InlineData(8, 360, 120)]
+    [InlineData(1, 1, 59)]
+    public void TheLofiSceneIsReadiedAsTheWalkStartsAndAskedForBeforeItEnds(int walkSeconds, int ticksToAsk, int ticksBefore)
     {
         Files["box.clips"] = $"clip moren 1\nclip daoshui 1\nclip chumen 1\nclip zou {walkSeconds}";
         Files["scene.prefab"] = "scene\n  +FadeAnim\n  +Skeleton rig=box.svg";
@@ -55,10 +56,11 @@ public sealed class GardenerVisitTests : TouchTest
               drinkTea use=scene.prefab off
               leave use=scene.prefab off
             """);
-        (end.toShowLofi, end.onFin) = (Note("lofi"), Note("fin"));
+        (end.toReadyLofi, end.toShowLofi, end.onFin) = (Note("ready"), Note("lofi"), Note("fin"));
         TickUntil(() => Heard.Count == 1);
-        Assert.InRange(TickUntil(() => Heard.Count == 2), ticksBefore - 1, ticksBefore + 1);
-        ExpectHeard("lofi", "fin");
+        Assert.InRange(TickUntil(() => Heard.Count == 2), ticksToAsk - 1, ticksToAsk + 1);
+        Assert.InRange(TickUntil(() => Heard.Count == 3), ticksBefore - 1, ticksBefore + 1);
+        ExpectHeard("ready", "lofi", "fin");
     }
 
     // Left hidden, a scene's art is the first to go for the budget, and the frame that shows it would make it all again.

@@ -34,6 +34,26 @@ public sealed class HallTests : ShellTest
         Assert.Equal([FisherCat, ArtistCat], Settings.playedMiniGame);
     }
 
+    // Readied while the cat walks home, the scene opens on art already made; a visit left before lets it go.
+    [Fact]
+    public void AVisitReadiesItsLofiSceneBeforeItOpensAndGoingBackLetsItGo()
+    {
+        EnterHall();
+        CatCareBase cat = Player.Visit(GardenerCat);
+        cat.toReadyLofi!();
+        Node scene = EntryOf(GardenerCat).galleryTf!;
+        Assert.Equal((false, true), (scene.Active, scene.KeepsArtReady));
+        Player.GoBack();
+        Assert.False(scene.KeepsArtReady);
+
+        cat = Player.Visit(GardenerCat);
+        cat.toReadyLofi!();
+        Assert.True(scene.KeepsArtReady);
+        cat.toShowLofi!();
+        Assert.Same(scene, EntryOf(GardenerCat).galleryTf);
+        Assert.Equal((true, false), (scene.Active, scene.KeepsArtReady));
+    }
+
     [Fact]
     public void TheBackButtonEndsAVisitAndUndoesWhatTheCatLeftBehind()
     {

@@ -45,6 +45,7 @@ public sealed class GardenerCatCare : CatCareBase
         spa.Node.Get<FadeAnim>()!.FadeFrom1To0(StageOverlap);
         yield return Wait.For(HandOver(spa, end));
 
+        end.toReadyLofi += () => toReadyLofi?.Invoke();
         end.toShowLofi += () => toShowLofi?.Invoke();
         yield return Raised(ref end.onFin);
         onFin?.Invoke();

@@ -13,6 +13,9 @@ public sealed class GardenerCat_End : BasicEntity
     /// <summary>Raised while the cat is still walking, shortly before <see cref="onFin"/>.</summary>
     public Action? toShowLofi;
 
+    /// <summary>Raised as the cat sets off on its walk home, for the lofi scene's art to be made ready meanwhile.</summary>
+    public Action? toReadyLofi;
+
     private static AudioManager Audio => AudioManager.Instance;
 
     /// <summary>A plainer way to leave, which nothing starts.</summary>
@@ -60,6 +63,7 @@ public sealed class GardenerCat_End : BasicEntity
 
         TrackEntry walk = scene.GetBelow<Skeleton>()!.Play("zou");
         walk.Fade = 0;
+        toReadyLofi?.Invoke();
         int footsteps = Audio.PlaySound(b10_catWalk, loop: true);
         this.ThisDelayCall(4.1f, () => Audio.StopSound(footsteps));
         this.ThisDelayCall(Math.Max(walk.End - LofiLead, DeltaTime), () => toShowLofi?.Invoke());

@@ -9,7 +9,8 @@ public sealed class UI_GP_OpusItem : Component, IHoverable
     public MiniGameType miniGameType;
     public Template galleryObj = null!;
 
-    private UI_GalleryPanel galleryPanel = null!;
+    // Found on first use: a scene may be readied before the gallery has ever been shown.
+    private UI_GalleryPanel galleryPanel => field ??= Node.GetAbove<UI_GalleryPanel>()!;
     private Image preImg = null!;
     private Button btn = null!;
     private Label titleText = null!;
@@ -37,15 +38,21 @@ public sealed class UI_GP_OpusItem : Component, IHoverable
     // a click opens it without waiting for its art.
     void IHoverable.OnHoverEnter()
     {
-        if (!CatInfo.IsPlayed(miniGameType))
-            return;
+        if (CatInfo.IsPlayed(miniGameType))
+            KeepSceneReady();
+    }
 
+    void IHoverable.OnHoverLeave() => LetGoSceneReady();
+
+    /// <summary>Makes the scene, hidden, and has its art made and kept until it is shown.</summary>
+    public void KeepSceneReady()
+    {
         galleryTf ??= MakeScene(active: false);
         if (!galleryTf.Active)
             galleryTf.KeepsArtReady = true;
     }
 
-    void IHoverable.OnHoverLeave() => galleryTf?.KeepsArtReady = false;
+    public void LetGoSceneReady() => galleryTf?.KeepsArtReady = false;
 
     public void HideGallery()
     {
@@ -56,7 +63,6 @@ public sealed class UI_GP_OpusItem : Component, IHoverable
 
     protected override void OnCreate()
     {
-        galleryPanel = Node.GetAbove<UI_GalleryPanel>()!;
         preImg = Node.FindInChild<Image>("preImg");
         titleText = Node.FindInChild<Label>("titleText");
         btn = Node.Get<Button>()!;

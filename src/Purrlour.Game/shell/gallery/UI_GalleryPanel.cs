@@ -28,7 +28,7 @@ public sealed partial class UI_GalleryPanel : Component
         : found.Value = GameUI.Instance.Node.FindInChild<UI_GalleryPanel>("GalleryPanel");
 
     /// <summary>The parent of the scenes.</summary>
-    public Node galleryPar { get; private set; } = null!;
+    public Node galleryPar => field ??= Node.FindInChild("galleryPar");
 
     /// <summary>Closes the scene view.</summary>
     public Button closePreBtn { get; private set; } = null!;
@@ -68,6 +68,14 @@ public sealed partial class UI_GalleryPanel : Component
         if (isTransition)
             scrollRect.Progress = DontDestory.ScrollRectNevigate(scrollRect, entry.Node.Get<Box>()!);
     }
+
+    /// <summary>Makes a cat's scene, hidden, with its art made and kept, for it is about to make its entrance.</summary>
+    /// <remarks>Made as it opens, its art goes to the device in the first second of its entrance, over frames that have
+    /// enough to do already.</remarks>
+    public void KeepSceneReady(MiniGameType type) => opusItems.Find(entry => entry.miniGameType == type)?.KeepSceneReady();
+
+    /// <summary>Lets go of the art of the scenes kept ready that did not open.</summary>
+    public void LetGoReadyScenes() => opusItems.ForEach(static entry => entry.LetGoSceneReady());
 
     /// <summary>Shows the close button, and from then keeps the overview's art ready, for closing comes back there.</summary>
     /// <remarks>Only from then: a scene that makes its entrance after a visit would otherwise share its first frames
@@ -116,7 +124,6 @@ public sealed partial class UI_GalleryPanel : Component
     protected override void OnCreate()
     {
         panelTf = Node.FindInChild("panel");
-        galleryPar = Node.FindInChild("galleryPar");
         scrollRect = Node.GetBelow<ScrollView>()!;
         closePreBtn = Node.FindInChild<Button>("closePreBtn");
         closePreBtn.Node.Hide();

@@ -13,6 +13,9 @@ public class CatCareBase : BasicEntity
     /// <summary>Raised once, before <see cref="onFin"/>, when the cat's lofi scene is to open.</summary>
     public Action? toShowLofi;
 
+    /// <summary>Raised some seconds before <see cref="toShowLofi"/>, so that the scene's art is ready for its entrance.</summary>
+    public Action? toReadyLofi;
+
     /// <summary>However the visit ends, the music goes back to the player's volume.</summary>
     public sealed override void OnCollect() => AudioManager.Instance.RestoreMusicVolume();
 

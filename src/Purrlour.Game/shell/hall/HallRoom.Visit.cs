@@ -114,6 +114,7 @@ public sealed partial class HallRoom
 
         SetCursor.instance?.ChangeCursorType(isCatCursor: false);
         (needCheck, lastActive) = (true, World.Clock.Time);
+        nowCatCare.toReadyLofi += () => UI_GalleryPanel.instance.KeepSceneReady(cat.Type);
         nowCatCare.toShowLofi += () => ShowLofi(cat);
         nowCatCare.onFin += FinishVisit;
     }
@@ -146,6 +147,7 @@ public sealed partial class HallRoom
     private void AbandonVisit()
     {
         ReportExit();
+        UI_GalleryPanel.instance.LetGoReadyScenes();
         DestroyController();
         AudioManager.Instance.StopAllSound();
         AudioManager.Instance.PlayMusic(SoundType.startRoom_bg);
