@@ -87,11 +87,12 @@ internal sealed class Score
     private Dictionary<string, Bars> Section(string name, OutlineLine from) =>
         sections.GetValueOrDefault(name) ?? throw from.Error($"there is no section '{name}'");
 
+    /// <remarks>The room answers each staff on its own: it is a sum of echoes, so the staves' answers add up to its answer
+    /// to all of them, and no buffer as long as the piece need hold what is sent to it.</remarks>
     private void Render(Span<float> stereo, int frames)
     {
-        using var sent = new Scratch(frames);
         using var alone = new Scratch(frames);
-        Span<float> send = sent.Samples, solo = alone.Samples;
+        Span<float> solo = alone.Samples;
         foreach (Staff staff in staves)
         {
             solo.Clear();
@@ -104,10 +105,13 @@ internal sealed class Score
                 stereo[2 * i + 1] += solo[i] * gain * right;
             }
 
-            Signal.Add(send, solo, gain * staff.Room);
+            if (gain * staff.Room == 0)
+                continue;
+
+            Signal.Scale(solo, gain * staff.Room);
+            Reverb.Add(solo, stereo, RoomLife, loops: true);
         }
 
-        Reverb.Add(send, stereo, RoomLife, loops: true);
         Loudness.Normalise(stereo, channels: 2, Loudness.Music);
     }
 }
