@@ -14,9 +14,6 @@ internal sealed class SharedPage
     /// <summary>The most pixels that pictures made together for one frame put in a page.</summary>
     internal const int MostPixels = Width * Width;
 
-    // A page that holds at least so much idle, more than its pictures take, has them gathered into a new page and goes.
-    private const long MostIdleBytes = 1L << 20;
-
     private static readonly SKPaint Copying = new() { BlendMode = SKBlendMode.Src };
 
     private readonly GRContext? device;
@@ -33,18 +30,6 @@ internal sealed class SharedPage
     internal long IdleBytes => image is null ? 0 : (4L * image.Width * image.Height) - heldBytes;
 
     internal bool IsGone => image is null;
-
-    /// <summary>Whether the pictures it still holds take less than what it holds idle, which is worth having back.</summary>
-    internal bool IsMostlyIdle => image is not null && !WasGathered && IdleBytes > heldBytes && IdleBytes >= MostIdleBytes;
-
-    /// <summary>Set once its pictures have been gathered into another page, or once that has failed.</summary>
-    internal bool WasGathered { get; set; }
-
-    /// <summary>The tick since which it has been mostly idle, if it is.</summary>
-    internal long? IdleSince { get; set; }
-
-    /// <summary>The pixels of the pictures it holds.</summary>
-    internal long HeldPixels => heldBytes / 4;
 
     /// <summary>Places pictures side by side, a clear pixel apart, the tallest first.</summary>
     /// <returns>Where each goes, and the size of the whole.</returns>
@@ -71,49 +56,14 @@ internal sealed class SharedPage
     internal static (SharedPage Page, SKRectI[] Places)? Of(IReadOnlyList<SKImage> pictures, GRContext? device)
     {
         (SKRectI[] places, SKSizeI size) = Pack([.. pictures.Select(picture => new SKSizeI(picture.Width, picture.Height))]);
-        using SKBitmap whole = Blank(size);
+        using var whole = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        whole.Erase(SKColors.Transparent);
         using (var canvas = new SKCanvas(whole))
         {
             for (int i = 0; i < pictures.Count; i++)
                 canvas.DrawImage(pictures[i], places[i].Left, places[i].Top, default, Copying);
         }
 
-        return Finish(whole, places, device);
-    }
-
-    /// <summary>Copies pictures out of the pages they share into a new page, side by side as if they had arrived together.</summary>
-    /// <remarks>A page goes only with the last of its pictures, so one that a few small ones still hold would keep the
-    /// memory of all it has let go.</remarks>
-    /// <returns>The page and each picture's place in it, or null if a page could not be read or the device could not take
-    /// the new one.</returns>
-    internal static (SharedPage Page, SKRectI[] Places)? Gather(IReadOnlyList<(SharedPage From, SKRectI Place)> pictures)
-    {
-        if (pictures.Count == 0)
-            return null;
-
-        (SKRectI[] places, SKSizeI size) = Pack([.. pictures.Select(static picture => picture.Place.Size)]);
-        using SKBitmap whole = Blank(size);
-        nint pixels = whole.GetPixels();
-        for (int i = 0; i < pictures.Count; i++)
-        {
-            ((SharedPage from, SKRectI at), SKRectI to) = (pictures[i], places[i]);
-            nint into = pixels + (to.Top * whole.RowBytes) + (to.Left * whole.BytesPerPixel);
-            if (!from.Image.ReadPixels(whole.Info.WithSize(at.Width, at.Height), into, whole.RowBytes, at.Left, at.Top))
-                return null;
-        }
-
-        return Finish(whole, places, pictures[0].From.device);
-    }
-
-    private static SKBitmap Blank(SKSizeI size)
-    {
-        var whole = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        whole.Erase(SKColors.Transparent);
-        return whole;
-    }
-
-    private static (SharedPage Page, SKRectI[] Places)? Finish(SKBitmap whole, SKRectI[] places, GRContext? device)
-    {
         whole.SetImmutable();
         SKImage inMemory = SKImage.FromBitmap(whole);
         SKImage? image = inMemory;
@@ -124,7 +74,7 @@ internal sealed class SharedPage
         }
 
         long bytes = places.Sum(static place => 4L * place.Width * place.Height);
-        return image is null ? null : (new SharedPage(image, device, places.Length, bytes), places);
+        return image is null ? null : (new SharedPage(image, device, pictures.Count, bytes), places);
     }
 
     /// <summary>A copy of one place, in an image of its own, as a shader must sample it.</summary>

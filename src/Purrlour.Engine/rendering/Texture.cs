@@ -287,18 +287,6 @@ public sealed class Texture
         inMemory.Dispose();
     }
 
-    /// <summary>The page it shares with others, if it does, and its place there.</summary>
-    internal (SharedPage Page, SKRectI Place)? Shared => page is null ? null : (page, place);
-
-    /// <summary>Draws from now on from a place in another page, which holds the same pixels, and gives up its old place.</summary>
-    internal void MoveTo(SharedPage into, SKRectI at)
-    {
-        DropCut();
-        page?.Give(place);
-        alone?.Dispose();
-        (page, place, alone) = (into, at, null);
-    }
-
     /// <summary>A shader of this picture where it falls on the surface, cut to where a mask is opaque.</summary>
     /// <remarks>It is kept while both stay where they were, so that what stands still costs nothing to draw again.</remarks>
     internal SKShader CutBy(Texture mask, in Matrix3x2 toSurface, in Matrix3x2 maskToSurface)

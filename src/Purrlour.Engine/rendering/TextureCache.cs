@@ -52,11 +52,6 @@ public sealed class TextureCache : IDisposable
     // come to so much, some dozen frames' moving, and goes on once frames have moved them.
     internal const long MostWaitingBytes = 32L << 20;
 
-    // A page that has held more idle than pictures for so long has them gathered into a page of their own, one page at a
-    // time at most so often.
-    private const int IdleTicksToGather = 600;
-    private const int TicksBetweenGathers = 60;
-
     // Pictures no wider or taller than this that arrive together share one texture on the device.
     private const int MostSharedSide = SharedPage.Width / 2;
 
@@ -81,7 +76,7 @@ public sealed class TextureCache : IDisposable
     // Kept between sweeps, so that a cache held at its budget in an idle scene allocates nothing.
     private readonly List<(Texture Texture, Entry Entry, bool Gone)> oldestFirst = [];
     private float viewScale = 1;
-    private long now, uploadPixels, lastGathered = long.MinValue / 2;
+    private long now, uploadPixels;
     private bool putOff, holdsBack;
 
     // The ticks of the last two passes that prepared all that the world holds. Art that neither the later one nor any
@@ -252,7 +247,6 @@ public sealed class TextureCache : IDisposable
             if (Overdue() is { } large)
                 uploadPixels -= large.Upload(Device, most: 0);
             ShareArriving();
-            GatherIdlePage();
         }
 
         for (int i = 0; movesAhead && i < arriving.Count && uploadPixels > 0; i++)
@@ -337,47 +331,6 @@ public sealed class TextureCache : IDisposable
     /// <remarks>Only here, before the frame draws, or once it has made what it lacked and before it draws that, so that a
     /// page is made whole once and never changed.</remarks>
     private void ShareArriving() => uploadPixels -= Share(arriving, uploadPixels);
-
-    /// <summary>Copies the pictures of a page that has long been mostly idle into a new page of their own, so that it goes,
-    /// in a frame that has moved nothing else.</summary>
-    /// <remarks>A page goes only with the last of its pictures. Pictures of a room that was left share pages with those
-    /// of the room that stays, and a few small ones would keep whole pages of pictures that have gone. Reading a page
-    /// back from the device waits for the device, so only a page that has stayed so for a while is gathered, and one at
-    /// a time: while a scene settles, its pages go idle and go again every few frames.</remarks>
-    private void GatherIdlePage()
-    {
-        SharedPage? idle = null;
-        foreach (SharedPage page in pages)
-        {
-            page.IdleSince = page.IsMostlyIdle ? page.IdleSince ?? now : null;
-            if (idle is null && now - page.IdleSince >= IdleTicksToGather)
-                idle = page;
-        }
-
-        if (idle is null || uploadPixels < UploadPixelsPerFrame || now - lastGathered < TicksBetweenGathers)
-            return;
-
-        // Tried once: a page that cannot be read is left to go with its last picture.
-        (idle.WasGathered, lastGathered) = (true, now);
-        foreach (Entry entry in entries.Values)
-        {
-            foreach (Texture texture in entry.Textures)
-            {
-                if (texture.Shared?.Page == idle)
-                    sharing.Add(texture);
-            }
-        }
-
-        if (SharedPage.Gather([.. sharing.Select(static texture => texture.Shared!.Value)]) is ({ } gathered, { } places))
-        {
-            for (int i = 0; i < sharing.Count; i++)
-                sharing[i].MoveTo(gathered, places[i]);
-            pages.Add(gathered);
-            uploadPixels -= gathered.HeldPixels;
-        }
-
-        sharing.Clear();
-    }
 
     /// <summary>Puts the small pictures among these that are ready and not yet on the device in one page, up to so many
     /// pixels; one alone gains nothing from a page.</summary>

@@ -416,63 +416,6 @@ public sealed class TextureCacheTests
         }
     }
 
-    // A page goes only with the last of its pictures. One that pictures still hold while most of it has long been idle has
-    // them copied into a page of their own, and goes.
-    [Fact]
-    public void APageMostlyLetGoHasWhatItStillHoldsGatheredIntoAPageOfItsOwn()
-    {
-        using var device = new SoftwareDevice();
-        using var cache = new TextureCache(device.Context, live: true);
-        using var painting = new ManualResetEventSlim(initialState: true);
-        Art[] spots = [.. Enumerable.Range(0, 3).Select(i => new Spot(380 - (60 * i), painting))];
-        cache.BeginFrame(1, ++tick);
-        cache.PreparingShown = true;
-        foreach (Art spot in spots)
-            cache.Prepare(spot, 1);
-        cache.PreparingShown = false;
-        Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(10)));
-        cache.BeginFrame(1, ++tick);
-        Texture[] shared = [.. spots.Select(spot => cache.Get(spot, 1)!)];
-        SharedPage page = shared[0].Shared!.Value.Page;
-        Assert.All(shared, texture => Assert.Same(page, texture.Shared?.Page));
-        byte[] drawn = Drawn(shared[^1]);
-        long held = cache.HeldBytes;
-
-        // Only the smallest is still drawn; the others leave the world, and their places go idle.
-        Keep(200);
-        cache.Sweep();
-        Keep(500);
-        Assert.False(page.IsGone);
-        Keep(200);
-
-        Texture kept = cache.Get(spots[^1], 1)!;
-        Assert.Same(shared[^1], kept);
-        Assert.True(page.IsGone);
-        Assert.False(kept.Shared!.Value.Page.IsGone);
-        Assert.Equal(drawn, Drawn(kept));
-        Assert.InRange(cache.HeldBytes, kept.Bytes, held / 4);
-
-        void Keep(int frames)
-        {
-            for (int frame = 0; frame < frames; frame++)
-            {
-                cache.BeginFrame(1, ++tick);
-                _ = cache.Get(spots[^1], 1);
-            }
-        }
-
-        byte[] Drawn(Texture texture)
-        {
-            var info = new SKImageInfo((int)texture.Source.Width, (int)texture.Source.Height, SKColorType.Rgba8888);
-            using SKSurface surface = SKSurface.Create(device.Context, false, info);
-            surface.Canvas.Clear(SKColors.Black);
-            surface.Canvas.DrawImage(texture.Image, texture.Source, SKRect.Create(info.Width, info.Height), SKSamplingOptions.Default);
-            using var read = new SKBitmap(info);
-            Assert.True(surface.ReadPixels(read.Info, read.GetPixels(), read.RowBytes, 0, 0));
-            return read.Bytes;
-        }
-    }
-
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private long tick;
