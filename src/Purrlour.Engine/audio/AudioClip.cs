@@ -16,7 +16,7 @@ public sealed class AudioClip : IAsset<AudioClip>
 
     private readonly RenderInto render;
     private readonly Lock gate = new();
-    private Task<short[]>? samples;
+    private Task<Samples>? samples;
 
     /// <summary>A clip of the given samples, left and right in turn if there are two channels.</summary>
     public AudioClip(string name, float[] samples, int channels = 1)
@@ -70,29 +70,30 @@ public sealed class AudioClip : IAsset<AudioClip>
             samples = null;
     }
 
-    internal Task<short[]> RequestSamples()
+    internal Task<Samples> RequestSamples()
     {
         lock (gate)
             return samples ??= Frames * Channels < LargeSamples ? Task.Run(Make) : LongSynthesis.StartNew(MakeLong);
     }
 
-    /// <summary>Makes the samples to keep, working outside the collected heap, so that it is given only what is kept.</summary>
-    internal short[] Make()
+    /// <summary>Makes the samples to keep, working outside the collected heap, so that the collector is given nothing.</summary>
+    internal Samples Make()
     {
         using var made = new Scratch(Frames * Channels);
         Span<float> samples = made.Samples;
         render(samples);
-        short[] kept = GC.AllocateUninitializedArray<short>(samples.Length);
-        for (int i = 0; i < kept.Length; i++)
-            kept[i] = ToSixteenBits(samples[i]);
+        var kept = new Samples(samples.Length);
+        Span<short> into = kept.Span;
+        for (int i = 0; i < into.Length; i++)
+            into[i] = ToSixteenBits(samples[i]);
         return kept;
     }
 
-    private short[] MakeLong()
+    private Samples MakeLong()
     {
-        // A background collection then takes back the samples of the pieces let go at the last room change, at once
-        // instead of when the heap next fills, without stopping the game.
-        short[] made = Make();
+        // A background collection then gives back the samples of the pieces let go at the last room change, at once
+        // instead of whenever the collector next looks at old objects, without stopping the game.
+        Samples made = Make();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         return made;
     }

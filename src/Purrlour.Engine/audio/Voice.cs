@@ -8,7 +8,8 @@ internal sealed class Voice(AudioClip clip, bool loops)
     private const float OpeningStep = 1f / OpeningFrames;
     private const float GlideStep = 1 / (0.02f * AudioClip.SampleRate);
 
-    private readonly Task<short[]> samples = clip.RequestSamples();
+    // Held for as long as the voice is, which keeps the samples that it reads.
+    private readonly Task<Samples> samples = clip.RequestSamples();
     private volatile float wantedLeft, wantedRight;
     private volatile bool paused, stopped;
     private float left, right;
@@ -25,7 +26,7 @@ internal sealed class Voice(AudioClip clip, bool loops)
         if (!samples.IsCompletedSuccessfully)
             return !stopped && !samples.IsCompleted;
 
-        short[] source = samples.Result;
+        ReadOnlySpan<short> source = samples.Result.Span;
         bool ending = stopped, hushed = ending || paused, wraps = loops && clip.Frames > 0;
         (float toLeft, float toRight) = hushed ? (0, 0) : (wantedLeft, wantedRight);
         int frames = clip.Frames, channels = clip.Channels;

@@ -137,9 +137,9 @@ public sealed class AudioTests : WorldTest
         AudioClip second = new("second", Long, 1, false, _ => Volatile.Write(ref secondBegan, true));
         AudioClip blip = new("blip", Rate / 10, 1, false, _ => { });
 
-        Task<short[]> firstMade = first.RequestSamples();
+        Task<Samples> firstMade = first.RequestSamples();
         Assert.True(firstRuns.Wait(TimeSpan.FromSeconds(10)));
-        Task<short[]> secondMade = second.RequestSamples();
+        Task<Samples> secondMade = second.RequestSamples();
 
         // A short sound is never held back behind a long piece, but the second piece waits for the first.
         await blip.RequestSamples().WaitAsync(TimeSpan.FromSeconds(10));

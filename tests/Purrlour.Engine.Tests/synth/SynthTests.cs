@@ -102,20 +102,21 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void MakingWhatIsKeptLeavesTheCollectorLittleBeyondTheKeptSamples()
+    public void WhatIsKeptIsMadeOutsideTheCollectedHeap()
     {
         AudioClip piece = Music(Band + "section a\n  chords C | C | C | C\n  tune C5 E5 | G5 | E5 | C5\nform a a");
-        AudioClip effect = Effect("x room=.5\n  tone A4 decay=6");
+        AudioClip effect = Effect("x room=.5\n  tone A4 decay=20");
 
         foreach (AudioClip clip in (AudioClip[])[piece, effect])
         {
             short[] expected = Array.ConvertAll(clip.Render(), AudioClip.ToSixteenBits);
             long before = GC.GetAllocatedBytesForCurrentThread();
-            short[] kept = clip.Make();
+            Samples kept = clip.Make();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            Assert.Equal(expected, kept);
-            Assert.InRange(allocated, kept.Length * sizeof(short), kept.Length * sizeof(short) * 1.25);
+            Assert.Equal(expected, kept.Span.ToArray());
+            // What the collector is given is a little bookkeeping, far less than the samples.
+            Assert.InRange(allocated, 0, expected.Length * sizeof(short) / 2);
         }
     }
 
