@@ -2,6 +2,8 @@ using SkiaSharp;
 
 namespace Purrlour.Engine.Tests;
 
+// Painting ahead stops for every cache while much waits for the device, which a test of the cache brings about on purpose.
+[Collection(nameof(PaintingAhead))]
 public sealed class RendererTests : WorldTest
 {
     [Fact]
@@ -247,9 +249,10 @@ public sealed class RendererTests : WorldTest
 
         // Large art is shown first from a quick smaller picture, and then from the right size.
         SKColor before = Look();
-        Assert.True(SpinWait.SpinUntil(() => largeArt.Paints == 2, TimeSpan.FromSeconds(10)));
+        // Painting ahead gives way to all else, and the tests of the other assemblies run beside these.
+        Assert.True(SpinWait.SpinUntil(() => largeArt.Paints == 2, TimeSpan.FromSeconds(30)));
         Frames(180);
-        Assert.True(SpinWait.SpinUntil(() => steadyArt.Paints == 2, TimeSpan.FromSeconds(10)), "the tint was not painted");
+        Assert.True(SpinWait.SpinUntil(() => steadyArt.Paints == 2, TimeSpan.FromSeconds(30)), "the tint was not painted");
         Assert.Equal(before, Look());
         Assert.Equal([1, 2], [changingArt.Paints, largeArt.Paints]);
 

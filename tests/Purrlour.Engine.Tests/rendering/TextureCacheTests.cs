@@ -2,6 +2,8 @@ using SkiaSharp;
 
 namespace Purrlour.Engine.Tests;
 
+// Painting ahead stops for every cache while much waits for the device, which a test of the cache brings about on purpose.
+[Collection(nameof(PaintingAhead))]
 public sealed class TextureCacheTests
 {
     // 2048 by 2048 pixels at scale 1: 16 MB each, so twelve of them are two over the budget.
@@ -458,3 +460,7 @@ public sealed class TextureCacheTests
         public override void Paint(SKCanvas canvas) => canvas.Clear(SKColors.Teal);
     }
 }
+
+/// <summary>Tests that paint ahead, which must not run beside one another.</summary>
+[CollectionDefinition(nameof(PaintingAhead))]
+public sealed class PaintingAhead;
