@@ -7,6 +7,9 @@ public sealed class Renderer : IDisposable
 {
     private const int FramesBetweenSweeps = 60;
 
+    // How far beyond the picture, in pictures, a visual is within reach of the camera.
+    private const float ReachBeyond = 0.5f;
+
     private readonly World world;
     private readonly DrawList drawList = new();
     private readonly TextureCache textures;
@@ -15,6 +18,7 @@ public sealed class Renderer : IDisposable
     private bool rehearsed;
     private int preparedRevision = -1;
     private long frame;
+    private SKRect reach;
 
     public Renderer(World world, GRContext? device = null)
         : this(world, device, live: false)
@@ -130,7 +134,9 @@ public sealed class Renderer : IDisposable
         if (sweep || changed)
         {
             preparedRevision = world.Revision;
-            Prepare(world.Top, pictureScale, shown: true);
+            SKRect picture = painter.Picture;
+            reach = picture.IsEmpty ? SKRect.Empty : SKRect.Inflate(picture, picture.Width * ReachBeyond, picture.Height * ReachBeyond);
+            Prepare(world.Top, pictureScale, shown: true, ready: false);
             textures.PreparedEverything();
         }
 
@@ -139,19 +145,33 @@ public sealed class Renderer : IDisposable
         return changed;
     }
 
-    private void Prepare(Node node, float scale, bool shown)
+    /// <param name="ready">Whether it is about to be shown, and so is prepared as shown wherever it is.</param>
+    private void Prepare(Node node, float scale, bool shown, bool ready)
     {
         // What is shrunk to nothing is waiting to pop up to its full size.
         float own = MathF.Max(MathF.Abs(node.LocalScale.X), MathF.Abs(node.LocalScale.Y));
         scale *= own < 0.05f ? 1 : own;
         shown = (shown && node.Active) || node.KeepsArtReady;
-        textures.PreparingShown = shown;
+        ready = (ready && node.Active) || node.KeepsArtReady;
         for (int i = 0; i < node.Components.Count; i++)
-            (node.Components[i] as Visual)?.Prepare(textures, scale);
+        {
+            if (node.Components[i] is Visual visual)
+            {
+                textures.PreparingShown = shown && (ready || IsWithinReach(visual));
+                visual.Prepare(textures, scale);
+            }
+        }
+
         for (int i = 0; i < node.Children.Count; i++)
-            Prepare(node.Children[i], scale, shown);
+            Prepare(node.Children[i], scale, shown, ready);
         textures.PreparingShown = false;
     }
+
+    // Switched on but far outside the picture, as the far end of a wide room or a scene slid away is, a visual is prepared
+    // as hidden art is, and so goes first when the textures are over their budget; the camera seldom moves more than the
+    // reach between two passes of preparing. Whatever is not known to be far is within reach.
+    private bool IsWithinReach(Visual visual) =>
+        reach.IsEmpty || visual.DrawnExtent is not { } extent || ToSurface(visual.Node).Map(extent).IntersectsWith(reach);
 
     private void DrawAll(SKCanvas canvas, SKRect picture, SKRect window, List<Visual> visuals, Camera camera)
     {

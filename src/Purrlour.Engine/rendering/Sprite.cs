@@ -5,6 +5,8 @@ namespace Purrlour.Engine;
 /// <summary>One piece of art on a node.</summary>
 public sealed class Sprite : Visual
 {
+    private Art? drawn;
+
     public Art? Art { get; set; }
 
     /// <summary>The point of the art that sits on the node, in the art's pixels.</summary>
@@ -20,6 +22,8 @@ public sealed class Sprite : Visual
 
     public override SKRect? Extent => Art is null ? SKRect.Empty : Placement.Map(Art.Bounds);
 
+    internal override SKRect? DrawnExtent => Art is not null && Art == drawn ? Extent : null;
+
     /// <summary>From the art's pixels to the visual's.</summary>
     public Matrix3x2 Placement => Size is { } size && Art is { Bounds: { IsEmpty: false } drawn }
         ? Matrix3x2.CreateTranslation(-Pivot) * Matrix3x2.CreateScale(size * Screen.PixelsPerUnit / new Vector2(drawn.Width, drawn.Height))
@@ -27,6 +31,7 @@ public sealed class Sprite : Visual
 
     public override void Draw(Painter painter, in Matrix3x2 toSurface)
     {
+        drawn = Art;
         if (Brushed is not null && Brushed.Art == Art)
             Brushed.Draw(painter, Placement * toSurface, Color, Greyscale);
         else if (Art is not null)

@@ -24,6 +24,10 @@ public abstract class Visual : Component
     /// <summary>What the drawing covers, in its own pixels; null when that is not known.</summary>
     public virtual SKRect? Extent => null;
 
+    /// <summary>What it covered as it was last drawn, in its own pixels; null when that is not known.</summary>
+    /// <remarks>Asking for it reads no art that is still being read, and poses nothing.</remarks>
+    internal virtual SKRect? DrawnExtent => Extent;
+
     /// <summary>Whether it draws the nodes below it by itself, so that the renderer leaves them alone.</summary>
     public virtual bool DrawsSubtree => false;
 

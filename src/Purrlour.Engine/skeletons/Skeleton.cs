@@ -13,6 +13,7 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
     private readonly List<BoneDriver> drivers = [];
     private Figure? figure;
     private ClipPlayer? player;
+    private bool posed;
 
     // Its picture while it is seen through, and the pose that picture shows.
     private HeldPicture? held;
@@ -45,6 +46,8 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
     public float Fade { get; set; } = 0.2f;
 
     public override SKRect? Extent => Posed().Measure();
+
+    internal override SKRect? DrawnExtent => posed ? Figure.Measure() : null;
 
     private Figure Figure => figure ??= new Figure(
         Skin is null ? Rig : World.Content.Load<Rig>((Rig.Address with { Skin = Skin }).ToString()));
@@ -144,6 +147,7 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
         foreach (BoneDriver driver in drivers)
             driver.Drive(Figure);
         Figure.Pose(Player.Mix());
+        posed = true;
         return Figure;
     }
 

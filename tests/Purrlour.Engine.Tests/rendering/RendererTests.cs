@@ -233,6 +233,35 @@ public sealed class RendererTests : WorldTest
         Assert.True(laterArt.Paints > 1, "the art let go was not made again");
     }
 
+    // Ten backdrops on show fill the budget. One switched on far outside the picture, as the far end of a wide room is,
+    // is let go as hidden art is, and made again once it comes into the picture; one just beside the picture is kept.
+    [Fact]
+    public void ArtSwitchedOnFarOutsideThePictureIsLetGoOverTheBudget()
+    {
+        Node scene = Instantiate("scene\n  +Camera background=#00F");
+        for (int i = 0; i < 10; i++)
+            new Node($"shown{i}", scene).Add(new Sprite { Art = new CountedBackdrop() });
+        (CountedBackdrop besideArt, CountedBackdrop farArt) = (new(), new());
+        var beside = new Node("beside", scene) { LocalPosition = new Vector3(20, 0, 0) };
+        beside.Add(new Sprite { Art = besideArt });
+        var far = new Node("far", scene) { LocalPosition = new Vector3(60, 0, 0) };
+        far.Add(new Sprite { Art = farArt });
+
+        using var renderer = new Renderer(World, device: null, live: true);
+        renderer.Capture(1920, 1080).Dispose();
+        Assert.True(SpinWait.SpinUntil(() => besideArt.Paints == 1 && farArt.Paints == 1, TimeSpan.FromSeconds(20)));
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Tick(3);
+            renderer.Capture(1920, 1080).Dispose();
+        }
+
+        far.LocalPosition = beside.LocalPosition = Vector3.Zero;
+        renderer.Capture(1920, 1080).Dispose();
+        Assert.True(farArt.Paints > 1, "the art far outside the picture was kept");
+        Assert.Equal(1, besideArt.Paints);
+    }
+
     // A tint that holds is painted into small art, which looks just as it did and lets the plain picture go; a tint that
     // changes from frame to frame is never painted, nor is large art, which would be long in the making again.
     [Fact]
