@@ -5,7 +5,8 @@ namespace Purrlour.Engine;
 /// <summary>Draws a world onto a canvas, on a graphics device or in memory alike. Drawing never changes the game.</summary>
 public sealed class Renderer : IDisposable
 {
-    private const int FramesBetweenSweeps = 60;
+    // Frames, or ticks of a game drawn seldom, between two sweeps of the textures.
+    private const int BetweenSweeps = 60;
 
     // How far beyond the picture, in pictures, a visual is within reach of the camera.
     private const float ReachBeyond = 0.5f;
@@ -17,7 +18,7 @@ public sealed class Renderer : IDisposable
     private SKNoDrawCanvas? nowhere;
     private bool rehearsed;
     private int preparedRevision = -1;
-    private long frame;
+    private long frame, sweptFrame, sweptTick;
     private SKRect reach;
 
     public Renderer(World world, GRContext? device = null)
@@ -130,7 +131,11 @@ public sealed class Renderer : IDisposable
     private bool KeepTextures(float pictureScale)
     {
         textures.BeginFrame(pictureScale, world.Clock.Ticks);
-        bool sweep = ++frame % FramesBetweenSweeps == 0, changed = preparedRevision != world.Revision;
+        // Ages are counted in ticks, so a game drawn seldom sweeps as often in its own time as one drawn every tick.
+        bool sweep = ++frame - sweptFrame >= BetweenSweeps || world.Clock.Ticks - sweptTick >= BetweenSweeps;
+        bool changed = preparedRevision != world.Revision;
+        if (sweep)
+            (sweptFrame, sweptTick) = (frame, world.Clock.Ticks);
         if (sweep || changed)
         {
             preparedRevision = world.Revision;

@@ -262,6 +262,31 @@ public sealed class RendererTests : WorldTest
         Assert.Equal(1, besideArt.Paints);
     }
 
+    // Ages are the game's ticks: drawn once in thirty ticks, a room that was left is let go as soon in its own time as it
+    // is in a game drawn every tick, not sixty frames later.
+    [Fact]
+    public void AGameDrawnSeldomLetsGoOfARoomThatWasLeftAsSoonInItsOwnTime()
+    {
+        Node scene = Instantiate("scene\n  +Camera background=#00F");
+        var art = new CountedBackdrop();
+        var room = new Node("room", scene);
+        room.Add(new Sprite { Art = art });
+        using var renderer = new Renderer(World, device: null, live: true);
+        renderer.Capture(1920, 1080).Dispose();
+        int paints = art.Paints;
+
+        room.Destroy();
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Tick(30);
+            renderer.Capture(1920, 1080).Dispose();
+        }
+
+        new Node("again", scene).Add(new Sprite { Art = art });
+        renderer.Capture(1920, 1080).Dispose();
+        Assert.True(art.Paints > paints, "the room that was left was kept");
+    }
+
     // A tint that holds is painted into small art, which looks just as it did and lets the plain picture go; a tint that
     // changes from frame to frame is never painted, nor is large art, which would be long in the making again.
     [Fact]
