@@ -5,7 +5,7 @@ namespace Purrlour.Engine;
 /// <summary>One piece of art on a node.</summary>
 public sealed class Sprite : Visual
 {
-    private Art? drawn;
+    private Art? lastDrawn;
 
     public Art? Art { get; set; }
 
@@ -22,7 +22,7 @@ public sealed class Sprite : Visual
 
     public override SKRect? Extent => Art is null ? SKRect.Empty : Placement.Map(Art.Bounds);
 
-    internal override SKRect? DrawnExtent => Art is not null && Art == drawn ? Extent : null;
+    internal override SKRect? DrawnExtent => Art is not null && Art == lastDrawn ? Extent : null;
 
     /// <summary>From the art's pixels to the visual's.</summary>
     public Matrix3x2 Placement => Size is { } size && Art is { Bounds: { IsEmpty: false } drawn }
@@ -31,7 +31,7 @@ public sealed class Sprite : Visual
 
     public override void Draw(Painter painter, in Matrix3x2 toSurface)
     {
-        drawn = Art;
+        lastDrawn = Art;
         if (Brushed is not null && Brushed.Art == Art)
             Brushed.Draw(painter, Placement * toSurface, Color, Greyscale);
         else if (Art is not null)
