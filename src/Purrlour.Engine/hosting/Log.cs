@@ -18,7 +18,7 @@ public static class Log
     public static void Exception(Exception e) =>
         Write(new LogEntry(LogLevel.Exception, $"{e.GetType().Name}: {e.Message}", e.StackTrace ?? ""));
 
-    private static void Write(LogEntry entry)
+    internal static void Write(LogEntry entry)
     {
         if (World.CurrentOrNull?.TryLog(entry) != true && entry.Level != LogLevel.Info)
             Console.Error.WriteLine($"{entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd());

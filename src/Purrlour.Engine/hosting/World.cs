@@ -104,6 +104,9 @@ public sealed class World : IDisposable
         Quitting = null;
         foreach (Node root in Roots.Reverse().ToArray())
             root.Destroy();
+
+        // What was saved soon is on the disk before the next launch reads it.
+        Disk.Settle();
         current = null;
     }
 

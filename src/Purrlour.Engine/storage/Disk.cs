@@ -3,8 +3,40 @@ namespace Purrlour.Engine;
 /// <summary>File operations that survive a full disk and a pulled plug.</summary>
 public static class Disk
 {
+    private static readonly Lock QueueGate = new();
+
+    // The writes asked for away from the game's thread, one after another in the order asked: the last of them.
+    private static Task queue = Task.CompletedTask;
+
     /// <summary>Whether an exception says that the file system refused, not that the caller is at fault.</summary>
     public static bool IsFailure(Exception e) => e is IOException or UnauthorizedAccessException;
+
+    /// <summary>Runs a write on another thread, after every write asked for so before it, so that the game never waits
+    /// for the disk: written and flushed in the tick that asked for it, a save made that tick 1 to 2 ms longer. A write
+    /// that the file system refuses is logged as <paramref name="refused"/> words it, in the world that asked for it, at
+    /// its next tick.</summary>
+    public static void Soon(Action write, Func<Exception, LogEntry> refused)
+    {
+        World? asking = World.CurrentOrNull;
+        lock (QueueGate)
+        {
+            queue = queue.ContinueWith(
+                _ => Run(write, refused, asking), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Waits until every write asked for so far has been done, or has failed.</summary>
+    public static void Settle()
+    {
+        Task last;
+        lock (QueueGate)
+            last = queue;
+        last.Wait();
+    }
+
+    /// <summary>Adds text to a file soon, making the file and its folder if need be.</summary>
+    public static void AppendSoon(string path, string text, Func<Exception, LogEntry> refused) =>
+        Soon(() => Append(path, text), refused);
 
     /// <summary>Adds text to a file, making the file and its folder if need be.</summary>
     public static void Append(string path, string text)
@@ -29,5 +61,29 @@ public static class Disk
             File.Replace(temporary, path, keepOldAs);
         else
             File.Move(temporary, path, overwrite: true);
+    }
+
+    private static void Run(Action write, Func<Exception, LogEntry> refused, World? asking)
+    {
+        LogEntry? trouble = null;
+        try
+        {
+            write();
+        }
+        catch (Exception e) when (IsFailure(e))
+        {
+            trouble = refused(e);
+        }
+        catch (Exception e)
+        {
+            trouble = new LogEntry(LogLevel.Exception, $"{e.GetType().Name}: {e.Message}", e.StackTrace ?? "");
+        }
+
+        if (trouble is not { } entry)
+            return;
+        if (asking is null)
+            Log.Write(entry);
+        else
+            asking.Post(() => Log.Write(entry));
     }
 }

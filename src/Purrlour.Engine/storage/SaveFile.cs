@@ -22,6 +22,13 @@ public sealed class SaveFile
     // The file as it was found, until a copy of it has been kept.
     private byte[]? found;
 
+    // Whatever moves, copies or writes the files holds this, for a write asked for soon goes on beside the game.
+    private readonly Lock files = new();
+
+    // The newest commit asked for soon that is not yet being written, if any: a commit that finds one takes its place.
+    private readonly Lock waitingGate = new();
+    private byte[]? waiting;
+
     public SaveFile(string path, RecordFormat format)
     {
         this.path = path;
@@ -64,12 +71,54 @@ public sealed class SaveFile
     /// <summary>Drops a record, for the next <see cref="Commit"/>.</summary>
     public void Remove(string key) => records.Remove(key);
 
-    /// <summary>Writes all changes as one. If that fails they stay in memory and go out with the next.</summary>
-    public bool Commit() => Try("save", () =>
+    /// <summary>Stores a record and has the file written soon, on another thread, as <see cref="CommitSoon"/> does.</summary>
+    public void WriteSoon<T>(string key, T record) where T : class
     {
-        MoveDamagedAside();
-        Disk.WriteWhole(path, SaveText.ToBytes(records), keepOldAs: backupPath);
-    });
+        Set(key, record);
+        CommitSoon();
+    }
+
+    /// <summary>Writes all changes as one, after the commits asked for soon. If that fails they stay in memory and go
+    /// out with the next.</summary>
+    public bool Commit()
+    {
+        Disk.Settle();
+        return Try("save", () => WriteWhole(SaveText.ToBytes(records)));
+    }
+
+    /// <summary>Writes all changes as one soon, on another thread, so that the caller never waits for the disk; see
+    /// <see cref="Disk.Settle"/>. If that fails, it is logged at the next tick, and the changes stay in memory and go out
+    /// with the next commit.</summary>
+    public void CommitSoon()
+    {
+        byte[] bytes = SaveText.ToBytes(records);
+        lock (waitingGate)
+        {
+            bool isAsked = waiting is not null;
+            waiting = bytes;
+            if (isAsked)
+                return;
+        }
+
+        Disk.Soon(WriteWaiting, e => new LogEntry(LogLevel.Error, $"{path}: could not save: {e.Message}"));
+    }
+
+    private void WriteWaiting()
+    {
+        byte[] bytes;
+        lock (waitingGate)
+            (bytes, waiting) = (waiting!, null);
+        WriteWhole(bytes);
+    }
+
+    private void WriteWhole(byte[] bytes)
+    {
+        lock (files)
+        {
+            MoveDamagedAside();
+            Disk.WriteWhole(path, bytes, keepOldAs: backupPath);
+        }
+    }
 
     private JsonObject? Open(string file)
     {
@@ -103,9 +152,12 @@ public sealed class SaveFile
 
     private void KeepCopy()
     {
-        if (found is not null)
-            File.WriteAllBytes(UnusedName(), found);
-        found = null;
+        lock (files)
+        {
+            if (found is not null)
+                File.WriteAllBytes(UnusedName(), found);
+            found = null;
+        }
     }
 
     private string UnusedName() =>

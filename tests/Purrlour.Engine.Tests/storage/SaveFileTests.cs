@@ -128,6 +128,42 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void SavesAskedForSoonAreWrittenInTurnAndTheLastStands()
+    {
+        SaveFile file = Open();
+        for (int launches = 1; launches <= 50; launches++)
+            file.WriteSoon("data", new Settings { launches = launches });
+        file.Set("data", new Settings { launches = 51 });
+        Assert.True(file.Commit());
+        file.WriteSoon("data", new Settings { launches = 52 });
+        Disk.Settle();
+
+        Assert.Equal(52, Open().Read<Settings>("data")!.launches);
+        Assert.Equal(51, new SaveFile(SavePath + ".bak", Format).Read<Settings>("data")!.launches);
+        Assert.Empty(logged);
+    }
+
+    [Fact]
+    public void ASaveRefusedOnAnotherThreadIsLoggedAtTheNextTickAndGoesOutWithTheNext()
+    {
+        SaveFile file = Open();
+        file.Write("data", new Settings { launches = 1 });
+        Directory.CreateDirectory(SavePath + ".tmp");
+
+        file.WriteSoon("data", new Settings { launches = 2 });
+        Disk.Settle();
+        Assert.Empty(logged);
+        world.Tick();
+        Assert.Contains("could not save", Assert.Single(logged));
+        Assert.Equal(1, Open().Read<Settings>("data")!.launches);
+
+        Directory.Delete(SavePath + ".tmp");
+        file.CommitSoon();
+        Disk.Settle();
+        Assert.Equal(2, Open().Read<Settings>("data")!.launches);
+    }
+
+    [Fact]
     public void ContentMayLeaveFieldsOutButNotMisspellThem()
     {
         static Settings? Read(string text) => SaveText.Read<Settings>(text, "init", Format, "init.json");

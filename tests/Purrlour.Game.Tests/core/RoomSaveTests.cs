@@ -17,6 +17,7 @@ public sealed class RoomSaveTests : RoomTest
         Spawner.CreateObject_Temp(Shelf, Room);
         GoTo(RoomNameType.StartRoom);
         Assert.True(inner.Node.IsDestroyed);
+        Disk.Settle();
         Assert.Contains("\"5002-4201?Props/crate\"", File.ReadAllText(SavePath));
 
         Boot();
@@ -210,6 +211,8 @@ public sealed class RoomSaveTests : RoomTest
         Saves.DataInfo.isSound = false;
         Assert.False(File.Exists(SavePath));
         Tick();
+        Disk.Settle();
+        Assert.True(File.Exists(SavePath));
         Assert.False(File.Exists(SavePath + ".bak"));
 
         Restart();

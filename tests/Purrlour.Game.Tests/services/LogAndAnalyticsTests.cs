@@ -61,6 +61,8 @@ public sealed class LogAndAnalyticsTests : ServiceTest
     {
         Directory.CreateDirectory(EventFile);
         MyFlurry.LogTime("visit", 1);
+        Disk.Settle();
+        Tick();
         ExpectLog("An analytics event was lost");
 
         MyFlurry.Service = new DeadService();

@@ -5,7 +5,14 @@ public abstract class ServiceTest : GameTest
 {
     protected const string Reviews = "market://details?id=example.purrlour&showAllReviews=true";
 
-    protected string[] Events => File.Exists(EventFile) ? File.ReadAllLines(EventFile) : [];
+    protected string[] Events
+    {
+        get
+        {
+            Disk.Settle();
+            return File.Exists(EventFile) ? File.ReadAllLines(EventFile) : [];
+        }
+    }
 
     protected string EventFile => Path.Combine(Platform.DataFolder, LocalAnalytics.FileName);
 

@@ -42,6 +42,7 @@ public static class WholeVisit
     {
         string[] endings = ["的点击次数", "进入的人数", .. ofStages, "退出的人数", "的时长", "跳转lofi的次数"];
         string[] expected = [.. endings.Select(ending => cat.Word + ending), $"{cat.SceneWord}lofi进入的人数"];
+        Disk.Settle();
         string[] sent =
         [
             .. File.ReadLines(Path.Combine(player.Game.DataFolder, LocalAnalytics.FileName))

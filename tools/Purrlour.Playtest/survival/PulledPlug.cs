@@ -32,7 +32,7 @@ public static class PulledPlug
     }
 
     /// <summary>
-    /// The victim: saves one numbered record after another, and prints each number when its save has returned.
+    /// The victim: saves one numbered record after another, as the game does, and prints each number once it is written.
     /// </summary>
     public static bool KeepSaving(Arguments arguments)
     {
@@ -43,6 +43,7 @@ public static class PulledPlug
         {
             record.lofiTimes = ++record.openGameTimes;
             SaveManager.Instance.SaveMyDataInfo();
+            Disk.Settle();
             Console.WriteLine(record.openGameTimes);
         }
 

@@ -49,7 +49,8 @@ public sealed partial class SaveManager : MonoSingleton<SaveManager>
         EventManager.Instance.Register(EventID.DoneLoading, DoneLoading);
     }
 
-    public void SaveMyDataInfo() => file.Write(dataKey, DataInfo);
+    /// <summary>Saves <see cref="DataInfo"/> soon, on another thread; a launch that follows reads what was saved.</summary>
+    public void SaveMyDataInfo() => file.WriteSoon(dataKey, DataInfo);
 
     /// <summary>Saves <see cref="DataInfo"/> at the end of the frame, once however often it is asked for.</summary>
     public void FrameSaveMyDataInfo()
@@ -85,7 +86,7 @@ public sealed partial class SaveManager : MonoSingleton<SaveManager>
     public void ResetRoomData()
     {
         Array.ForEach(EntityKeys, file.Remove);
-        file.Commit();
+        file.CommitSoon();
     }
 
     public void UpdateData() { }

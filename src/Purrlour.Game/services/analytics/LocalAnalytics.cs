@@ -19,15 +19,7 @@ public sealed class LocalAnalytics(string dataFolder) : IAnalyticsService
     public void Send(string name, string parameter, double value) =>
         Append(new JsonObject { ["name"] = name, [parameter] = value });
 
-    private void Append(JsonObject line)
-    {
-        try
-        {
-            Disk.Append(Path.Combine(dataFolder, FileName), line.ToJsonString(Readable) + "\n");
-        }
-        catch (Exception e) when (Disk.IsFailure(e))
-        {
-            Log.Warning($"An analytics event was lost: {e.Message}");
-        }
-    }
+    // Written on another thread, in order, for an event is often sent in the tick that a scene changes.
+    private void Append(JsonObject line) => Disk.AppendSoon(
+        Path.Combine(dataFolder, FileName), line.ToJsonString(Readable) + "\n", e => new LogEntry(LogLevel.Warning, $"An analytics event was lost: {e.Message}"));
 }
