@@ -33,6 +33,7 @@ public static partial class DamagedSave
         var player = new Player(game);
         player.LaunchToHall();
         player.Visit(MiniGameType.GardenerCat);
+        Disk.Settle();
         IEnumerable<byte[]> kept = Directory.GetFiles(game.DataFolder, "*.damaged-*").Select(File.ReadAllBytes);
         player.Expect(!noticed || kept.Any(file => file.SequenceEqual(damaged)), "the damaged file to be kept");
     }
@@ -45,6 +46,7 @@ public static partial class DamagedSave
         player.PressPlay();
         player.PanTo(0);
         player.GoBack();
+        Disk.Settle();
         return File.ReadAllBytes(Path.Combine(game.DataFolder, SaveFile.DefaultName));
     }
 
