@@ -8,6 +8,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
 {
     private const int StencilBits = 8;
     private const long UnusedTextureBytes = 48L << 20;
+    private const int ProgramsKept = 1024;
 
     private SKSurface? surface;
     private Resolution size;
@@ -31,7 +32,9 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         // GLX answers to any name at all, and Skia would call what it took for EGL.
         using GRGlInterface? functions = GRGlInterface.CreateOpenGl(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } device)
+        // The programs made for the kinds of drawing rehearsed after the first picture are kept beside the game's own.
+        var options = new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept };
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } device)
         {
             SDL_GL_DestroyContext(context);
             return null;

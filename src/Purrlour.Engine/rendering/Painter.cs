@@ -12,7 +12,7 @@ public sealed class Painter : IDisposable
     // that waits for all of its art.
     private const float Faint = 0.2f;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Crisp = new(SKFilterMode.Nearest);
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Crisp = new(SKFilterMode.Nearest);
 
     private readonly SKPaint paint = new();
     private readonly SKPaint pen = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
@@ -388,7 +388,7 @@ public sealed class Painter : IDisposable
         return filter;
     }
 
-    private static SKColorFilter Grey(SKColorF tint) => SKColorFilter.CreateColorMatrix(
+    internal static SKColorFilter Grey(SKColorF tint) => SKColorFilter.CreateColorMatrix(
     [
         0.299f * tint.Red, 0.587f * tint.Red, 0.114f * tint.Red, 0, 0,
         0.299f * tint.Green, 0.587f * tint.Green, 0.114f * tint.Green, 0, 0,

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Purrlour.Engine;
@@ -8,10 +9,15 @@ namespace Purrlour.Engine;
 /// The device makes a program the first time that it meets a kind of drawing, and without a graphics card the driver
 /// compiles each, in the frame that meets it. The settings panel, the first to show a text, spent 9 to 13 ms handing its
 /// first frame to the device, against under a millisecond with its labels left out, and 5 ms once they were rehearsed.
-/// Pictures meet their kinds as the first screens show; text and shapes wait for the first panel.
+/// Pictures meet their kinds over the whole game, and are rehearsed a few in each frame (<see cref="PictureRehearsal"/>).
 /// </remarks>
 internal static class Rehearsal
 {
+    private static readonly ConditionalWeakTable<GRContext, object> Rehearsed = [];
+
+    /// <summary>Whether nobody has rehearsed on the device yet; the device is then counted as rehearsed.</summary>
+    public static bool IsFirstFor(GRContext device) => Rehearsed.TryAdd(device, Rehearsed);
+
     /// <summary>Draws them, on a surface like the window's, whose origin is at the bottom, and hands them to the device.</summary>
     public static void Rehearse(GRContext device)
     {

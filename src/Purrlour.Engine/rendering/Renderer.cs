@@ -17,6 +17,7 @@ public sealed class Renderer : IDisposable
     private readonly Painter painter;
     private SKNoDrawCanvas? nowhere;
     private bool rehearsed;
+    private PictureRehearsal? rehearsing;
     private int preparedRevision = -1;
     private long frame, sweptFrame, sweptTick;
     private SKRect reach;
@@ -48,6 +49,17 @@ public sealed class Renderer : IDisposable
             canvas.Clear(SKColors.Black);
         if (camera is null || picture.Width < 1 || picture.Height < 1)
             return;
+
+        // Pictures are rehearsed in the corner of the window, which the frame then covers.
+        if (rehearsing is not null)
+        {
+            rehearsing.RehearseSome(canvas);
+            if (rehearsing.IsDone)
+            {
+                rehearsing.Dispose();
+                rehearsing = null;
+            }
+        }
 
         bool changed = KeepTextures(picture.Height / Screen.Height);
         List<Visual> visuals = drawList.Sort(world.Top);
@@ -84,14 +96,18 @@ public sealed class Renderer : IDisposable
         Rehearse();
     }
 
-    // Once the first picture is up, text and shapes are rehearsed on the device.
+    // Once the first picture is up, text, shapes and pictures are rehearsed on the device, once for all who draw on it.
     private void Rehearse()
     {
         if (rehearsed || textures.Device is not { } device || frame < 2)
             return;
 
         rehearsed = true;
+        if (!Rehearsal.IsFirstFor(device))
+            return;
+
         Rehearsal.Rehearse(device);
+        rehearsing = new PictureRehearsal(device);
     }
 
     /// <summary>How many pictures of things seen through are held from the last frame.</summary>
@@ -123,6 +139,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         nowhere?.Dispose();
+        rehearsing?.Dispose();
         painter.Dispose();
         textures.Dispose();
     }

@@ -4,11 +4,14 @@ namespace Purrlour.Engine;
 
 /// <summary>The surface of a held picture that was let go, kept a while for the next picture of the same size.</summary>
 /// <remarks>Without a graphics card a new surface is new memory, which the driver clears and the kernel maps afresh. A
-/// fade over the whole screen makes such a picture in its first frames, and story scenes fade out over one another.</remarks>
+/// fade over the whole screen makes such a picture in its first frames, and story scenes fade out over one another, some
+/// seconds apart or as long as the player takes: the frame that first painted the fading picture over the garden's
+/// walk-in took 26 ms on a new surface and 21 ms on a spare one, and the frame that did so as a visit gave way to its
+/// gallery scene 19.5 ms against 13.7 ms.</remarks>
 internal sealed class SpareSurface : IDisposable
 {
-    /// <summary>How long, in frames, a spare surface waits to be used again before it is let go.</summary>
-    internal const int FramesKept = 300;
+    /// <summary>How long, in frames, a spare surface waits to be used again before it is let go: a minute.</summary>
+    internal const int FramesKept = 3600;
 
     private SKSurface? surface;
     private GRContext? device;
