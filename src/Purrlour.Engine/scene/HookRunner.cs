@@ -15,6 +15,13 @@ internal sealed class HookRunner
     private readonly Queue<Component> starting = new();
     private readonly List<Component>[] lists = [[], [], []];
 
+    /// <summary>Finds ahead which hooks a kind of component overrides, so that enlisting the first of them does not.</summary>
+    public static void Learn(Type type)
+    {
+        if (type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+            Overridden.GetOrAdd(type, FindOverrides);
+    }
+
     public void Enlist(Component component)
     {
         Hook wanted = Overridden.GetOrAdd(component.GetType(), FindOverrides) & ~component.Listed;

@@ -7,11 +7,15 @@ public sealed class Template : IAsset<Template>
 {
     private readonly NodePlan root;
 
-    private Template(string address, NodePlan root) => (Address, this.root) = (address, root);
+    private Template(string address, NodePlan root, Task compiling) =>
+        (Address, this.root, Compiling) = (address, root, compiling);
 
     public string Address { get; }
 
     public string Name => root.Name;
+
+    /// <summary>The compiling of its components' code in the background, which began as it was read.</summary>
+    internal Task Compiling { get; }
 
     public static Template Read(ContentStore content, string address)
     {
@@ -28,7 +32,8 @@ public sealed class Template : IAsset<Template>
             }
         }
 
-        return new Template(address, root);
+        return new Template(
+            address, root, CodeAhead.Compile(root.Subtree().SelectMany(node => node.Components).Select(plan => plan.Type)));
     }
 
     /// <summary>

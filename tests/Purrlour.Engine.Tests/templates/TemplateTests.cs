@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Purrlour.Engine.Tests;
 
 public sealed class TemplateTests : WorldTest
@@ -63,6 +65,57 @@ public sealed class TemplateTests : WorldTest
         var error = Assert.Throws<ContentException>(() => Instantiate($"root\n  // a comment\n  {line}"));
         Assert.StartsWith("scene0.prefab:3: ", error.Message);
         Assert.Contains(named, error.Message);
+    }
+
+    [Fact]
+    public void ATemplatesCodeIsCompiledOnceItIsReadAndNotWhenItIsMade()
+    {
+        Files["first.prefab"] = "first\n  +FirstKind weight=2 count=3";
+        Files["second.prefab"] = "second\n  +SecondKind weight=2 count=3";
+        Template first = World.Content.Load<Template>("first.prefab"), second = World.Content.Load<Template>("second.prefab");
+        Task compiling = Task.WhenAll(first.Compiling, second.Compiling);
+        Assert.True(SpinWait.SpinUntil(() => compiling.IsCompleted, TimeSpan.FromSeconds(30)));
+
+        // The first kind leaves compiled all that making and running any component needs, so that what the second
+        // compiles would be its own.
+        first.Instantiate();
+        first.Instantiate();
+        Tick(2);
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        Node made = second.Instantiate();
+        second.Instantiate();
+        Tick(2);
+
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+        Assert.Equal((2f, 3, 2), (made.Get<SecondKind>()!.Weight, made.Get<SecondKind>()!.count, made.Get<SecondKind>()!.Ticks));
+    }
+
+    public sealed class FirstKind : Component
+    {
+        public int count;
+        private readonly List<float> seen = [0];
+
+        public float Weight { get; set; }
+
+        public int Ticks => seen.Count - 1;
+
+        protected override void OnCreate() => seen[0] = count;
+
+        protected override void OnTick() => seen.Add(seen.Select(weight => weight * Weight).Last());
+    }
+
+    public sealed class SecondKind : Component
+    {
+        public int count;
+        private readonly List<float> seen = [0];
+
+        public float Weight { get; set; }
+
+        public int Ticks => seen.Count - 1;
+
+        protected override void OnCreate() => seen[0] = count;
+
+        protected override void OnTick() => seen.Add(seen.Select(weight => weight * Weight).Last());
     }
 
     public sealed class Holder : Component
