@@ -11,8 +11,8 @@ namespace Purrlour.Engine;
 /// <remarks>
 /// A stage of a visit brings two dozen kinds of component that nothing before it used: the spa's stage, made hidden in
 /// the tick in which the garden's walk-in begins, compiled some seventy methods there and took 6 to 14 ms, and 2 to 5 ms
-/// with its code compiled ahead. Every method of a kind is compiled, its nested kinds' (its lambdas) and its bases' too,
-/// each kind once; the runtime leaves a routine's steps to be compiled as they first run.
+/// with its code compiled ahead. Every method of a kind is compiled, its nested kinds' (its routines and lambdas) and its
+/// bases' too, each kind once.
 /// </remarks>
 internal static class CodeAhead
 {
@@ -34,7 +34,11 @@ internal static class CodeAhead
         foreach (MethodBase method in type.GetConstructors(Declared).Concat<MethodBase>(type.GetMethods(Declared)))
         {
             if (IsCompilable(method))
+            {
+                // A method that nothing has yet asked the way to is passed over by the runtime when prepared.
+                _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
         }
 
         IEnumerable<Type> related = type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic);

@@ -99,9 +99,15 @@ public sealed class TemplateTests : WorldTest
 
         public int Ticks => seen.Count - 1;
 
-        protected override void OnCreate() => seen[0] = count;
+        protected override void OnCreate() => StartRoutine(Count());
 
         protected override void OnTick() => seen.Add(seen.Select(weight => weight * Weight).Last());
+
+        private IEnumerator<Wait> Count()
+        {
+            yield return Wait.NextFrame;
+            seen[0] = count;
+        }
     }
 
     public sealed class SecondKind : Component
@@ -113,9 +119,15 @@ public sealed class TemplateTests : WorldTest
 
         public int Ticks => seen.Count - 1;
 
-        protected override void OnCreate() => seen[0] = count;
+        protected override void OnCreate() => StartRoutine(Count());
 
         protected override void OnTick() => seen.Add(seen.Select(weight => weight * Weight).Last());
+
+        private IEnumerator<Wait> Count()
+        {
+            yield return Wait.NextFrame;
+            seen[0] = count;
+        }
     }
 
     public sealed class Holder : Component
