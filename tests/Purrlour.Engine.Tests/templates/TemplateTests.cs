@@ -110,6 +110,7 @@ public sealed class TemplateTests : WorldTest
         }
     }
 
+    // Line for line the first kind: code of its own, and no more of it.
     public sealed class SecondKind : Component
     {
         public int count;
