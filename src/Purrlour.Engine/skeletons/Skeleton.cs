@@ -21,6 +21,9 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
     private Piece[]? keptPieces;
     private int keptPieceCount;
 
+    // Where each visible piece falls, to see whether any two overlap.
+    private SKRect[] boxes = [];
+
     // How strongly it was seen in the last frame that drew it, by which a fade is seen coming to need that picture.
     private (float Alpha, long Frame) seen = (1, -1);
 
@@ -90,17 +93,20 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
         long frame = painter.Frame;
         (float before, long then) = seen;
         seen = then == frame ? seen : (alpha, frame);
-        if (alpha < 1 && posed.Visible.Length > 1 && (alpha < NearlyOpaque || held?.IsHeld == true))
+        if (alpha < 1 && posed.Visible.Length > 1 && !LieApart(posed, toSurface))
         {
-            // Fading over much of the picture, each frame lays it down over all beneath it, and has enough to do.
-            if (DrawAsOne(painter, posed, toSurface) && then == frame - 1 && alpha != before)
-                painter.Textures.HoldBackMovingAhead();
-            return;
-        }
+            if (alpha < NearlyOpaque || held?.IsHeld == true)
+            {
+                // Fading over much of the picture, each frame lays it down over all beneath it, and has enough to do.
+                if (DrawAsOne(painter, posed, toSurface) && then == frame - 1 && alpha != before)
+                    painter.Textures.HoldBackMovingAhead();
+                return;
+            }
 
-        // Fading as fast as it did, it will need its picture in the next frame.
-        if (alpha < 1 && posed.Visible.Length > 1 && then == frame - 1 && alpha - (before - alpha) < NearlyOpaque)
-            painter.Textures.PutOffMovingAhead();
+            // Fading as fast as it did, it will need its picture in the next frame.
+            if (then == frame - 1 && alpha - (before - alpha) < NearlyOpaque)
+                painter.Textures.PutOffMovingAhead();
+        }
 
         foreach (Piece piece in posed.Visible)
             Draw(painter, posed, piece, toSurface, Color);
@@ -182,6 +188,36 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
             painter.Draw(piece.Art!, matrix, tint);
         if (isHeldIn)
             painter.Canvas.Restore();
+    }
+
+    /// <summary>Whether no two of its pieces could cover one pixel, so that none shows through another.</summary>
+    /// <remarks>Pieces apart, as sparkles scattered over a scene are, are drawn one by one just as their picture would
+    /// show them, and a picture round them all costs its whole rectangle to paint and to lay down in every frame that
+    /// they move: the spa's sparkles, fading out over the farewell, made a picture of 1.2 million pixels in every frame
+    /// for 0.2 million of their own.</remarks>
+    private bool LieApart(Figure posed, in Matrix3x2 toSurface)
+    {
+        ReadOnlySpan<Piece> pieces = posed.Visible;
+        if (boxes.Length < pieces.Length)
+            boxes = new SKRect[posed.Rig.Pieces.Length];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            // A bent piece may reach outside its art; a window only cuts a piece smaller. Smoothing, from a smaller
+            // stand-in too, reaches a pixel or two beyond a piece's own.
+            if (posed.DentOf(pieces[i].Bone) is not null)
+                return false;
+
+            SKRect box = SKRect.Inflate((posed.DrawingMatrix(pieces[i].Bone) * toSurface).Map(pieces[i].Art!.Bounds), 3, 3);
+            for (int j = 0; j < i; j++)
+            {
+                if (boxes[j].IntersectsWith(box))
+                    return false;
+            }
+
+            boxes[i] = box;
+        }
+
+        return true;
     }
 
     /// <returns>Whether it covers a quarter of the picture or more.</returns>

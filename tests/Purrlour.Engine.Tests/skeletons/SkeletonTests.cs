@@ -58,6 +58,25 @@ public sealed class SkeletonTests : RigTest
         Assert.Equal(("F66 FFF FFF FFF 66F", 1), (Look(), renderer.PicturesHeld));
     }
 
+    // Pieces that no pixel has two of show through nothing, so seen through they are drawn one by one, which is what their
+    // picture would show; once one moves over another, the picture is made, and where they overlap only the front shows.
+    [Fact]
+    public void PiecesApartAreDrawnOneByOneUntilTheyOverlap()
+    {
+        Skeleton skeleton = Show(
+            "<g id='left' fill='#F00'><rect x='-60' y='-10' width='20' height='20'/></g>"
+            + "<g id='right' fill='#00F'><rect x='40' y='-10' width='20' height='20'/></g>",
+            "clip meet 1\n  right x 0:0 1:-95",
+            settings: "alpha=.6");
+        using var renderer = new Renderer(World);
+        string Look() => $"{SeenBy(renderer, -50)} {SeenBy(renderer, 50)} {renderer.PicturesHeld}";
+
+        string apart = Look();
+        skeleton.Play("meet");
+        Tick(70);
+        Assert.Equal(("F66 66F 0", "66F FFF 1"), (apart, Look()));
+    }
+
     // The frame that first paints a fading skeleton's picture has enough to do, so the frame before it sees it coming and
     // has that frame move nothing ahead to the device. The picture's surface, let go, is kept a while for the next fade.
     [Fact]
