@@ -5,17 +5,25 @@ namespace Purrlour.Engine;
 
 /// <summary>Draws pictures once in each way that the painter mostly draws them, onto the window and into a picture of
 /// their own, a few in each frame, so that the device has made its programs for them before a scene needs them.</summary>
-/// <remarks>Without a graphics card the driver compiles a new kind of drawing in the frame that meets it, for 2 to 30 ms,
+/// <remarks>Without a graphics card the driver compiles a new kind of drawing in the frame that meets it, for 2 to 40 ms,
 /// and it compiles apart for a tint or a greyscale filter, a fade, smoothing or copying, a part of a texture or the whole,
-/// a turn, the window or a picture of its own, and a texture whose sides are or are not powers of two. The languages'
-/// panel, a gallery scene's first frame over the start room and the opening each met one, for 4 to 7 ms of their frames.
-/// Its five hundred draws compiled for about 0.3 s in all, so each frame rehearses for a few milliseconds only.</remarks>
+/// a turn, the window or a picture of its own, a texture whose sides are or are not powers of two, and the cut of each
+/// shape of window. Where it had never compiled them, the languages' panel met two kinds in the greeter peeking over its
+/// sill, for 30 to 39 ms each, and the coder's gallery scene two, in its round port and its slanted screen, for 21 to 30
+/// and 38 to 52 ms. Each frame rehearses for a few milliseconds only: its 776 draws took 20 frames where the driver had
+/// kept what it compiled before, and 163 frames, about 4 s, where it had not.</remarks>
 internal sealed class PictureRehearsal : IDisposable
 {
     private const double MostMillisecondsAFrame = 6;
 
     // Where a kind is drawn; the frame then covers that corner of the window.
     private static readonly SKRect Corner = SKRect.Create(8, 8);
+
+    // A skeleton's windows that are not art, a rectangle, a rounded one or an oval, maybe slanted, are clipped to with smooth
+    // edges that fall between pixels, and the driver compiles apart for a picture cut by each.
+    private static readonly SKRect WindowBounds = new(1.5f, 1.25f, 6.5f, 6.75f);
+
+    private static readonly SKPath?[] Uncut = [null];
 
     // The driver compiles apart for textures whose sides are powers of two, so there is one of each kind.
     private static readonly SKSizeI[] Sides = [new(6, 5), new(4, 4), new(4, 5), new(6, 4)];
@@ -27,6 +35,7 @@ internal sealed class PictureRehearsal : IDisposable
     private readonly SKColorFilter tint = SKColorFilter.CreateBlendMode(new SKColor(200, 220, 255), SKBlendMode.Modulate);
     private readonly SKColorFilter grey = Painter.Grey(SKColors.White);
     private readonly IEnumerator<(bool OnWindow, Action<SKCanvas> Draw)> kinds;
+    private readonly SKPath[] windows;
 
     public PictureRehearsal(GRContext device)
     {
@@ -41,6 +50,15 @@ internal sealed class PictureRehearsal : IDisposable
                 images.Add(texture);
         }
 
+        windows = [Window(static (builder, bounds) => builder.AddRect(bounds)),
+            Window(static (builder, bounds) => builder.AddRoundRect(new SKRoundRect(bounds, 1.5f))),
+            Window(static (builder, bounds) => builder.AddOval(bounds)),
+            Window(static (builder, bounds) => builder.AddPoly(
+                [
+                    new(bounds.Left, bounds.Top + 1), new(bounds.Right, bounds.Top), new(bounds.Right, bounds.Bottom - 1),
+                    new(bounds.Left, bounds.Bottom),
+                ],
+                close: true))];
         kinds = Kinds().GetEnumerator();
     }
 
@@ -76,6 +94,8 @@ internal sealed class PictureRehearsal : IDisposable
         kinds.Dispose();
         images.ForEach(static image => image.Dispose());
         own?.Dispose();
+        foreach (SKPath window in windows)
+            window.Dispose();
         paint.Dispose();
         tint.Dispose();
         grey.Dispose();
@@ -97,23 +117,20 @@ internal sealed class PictureRehearsal : IDisposable
                 {
                     // A part of a texture, as a picture in a shared page or a band of a large one is drawn.
                     SKRect source = part ? SKRect.Create(1, 1, image.Width - 2, image.Height - 2) : SKRect.Create(image.Width, image.Height);
-                    foreach (byte alpha in (byte[])[255, 128])
-                    {
-                        foreach (SKColorFilter? filter in (SKColorFilter?[])[null, tint, grey])
-                        {
-                            foreach (SKMatrix placed in (SKMatrix[])[
-                                SKMatrix.CreateScaleTranslation(1.3f, 1.3f, 0.5f, 0.5f),
-                                SKMatrix.CreateScaleTranslation(-1.3f, 1.3f, 7.5f, 0.5f),
-                                SKMatrix.CreateRotationDegrees(7)])
-                            {
-                                yield return (onWindow, canvas => DrawImage(canvas, image, source, placed, Painter.Smooth, alpha, filter));
-                            }
-
-                            foreach (SKMatrix placed in (SKMatrix[])[SKMatrix.CreateTranslation(1, 1), SKMatrix.CreateScaleTranslation(-1, 1, 7, 1)])
-                                yield return (onWindow, canvas => DrawImage(canvas, image, source, placed, Painter.Crisp, alpha, filter));
-                        }
-                    }
+                    foreach ((bool OnWindow, Action<SKCanvas> Draw) kind in
+                        Placements(onWindow, image, source, smoothOnly: false, Uncut))
+                        yield return kind;
                 }
+            }
+
+            // Cut by each shape of window.
+            SKImage unsquare = images[0];
+            (int width, int height) = (unsquare.Width, unsquare.Height);
+            foreach (SKRect source in (SKRect[])[SKRect.Create(width, height), SKRect.Create(1, 1, width - 2, height - 2)])
+            {
+                foreach ((bool OnWindow, Action<SKCanvas> Draw) kind in
+                    Placements(onWindow, unsquare, source, smoothOnly: true, windows))
+                    yield return kind;
             }
 
             // A piece cut to the mask of a window, and one bent over a mesh.
@@ -125,10 +142,47 @@ internal sealed class PictureRehearsal : IDisposable
         }
     }
 
+    // A picture's part drawn in every paint, fading, tinted and grey, smoothly and turned, and pixel for pixel.
+    private IEnumerable<(bool OnWindow, Action<SKCanvas> Draw)> Placements(
+        bool onWindow, SKImage image, SKRect source, bool smoothOnly, SKPath?[] cutBy)
+    {
+        foreach (byte alpha in (byte[])[255, 128])
+        {
+            foreach (SKColorFilter? filter in (SKColorFilter?[])[null, tint, grey])
+            {
+                foreach (SKPath? window in cutBy)
+                {
+                    foreach (SKMatrix placed in (SKMatrix[])[
+                        SKMatrix.CreateScaleTranslation(1.3f, 1.3f, 0.5f, 0.5f),
+                        SKMatrix.CreateScaleTranslation(-1.3f, 1.3f, 7.5f, 0.5f),
+                        SKMatrix.CreateRotationDegrees(7)])
+                    {
+                        yield return (onWindow, canvas => DrawImage(canvas, image, source, placed, Painter.Smooth, alpha, filter, window));
+                    }
+
+                    if (smoothOnly)
+                        continue;
+                    foreach (SKMatrix placed in (SKMatrix[])[SKMatrix.CreateTranslation(1, 1), SKMatrix.CreateScaleTranslation(-1, 1, 7, 1)])
+                        yield return (onWindow, canvas => DrawImage(canvas, image, source, placed, Painter.Crisp, alpha, filter, window));
+                }
+            }
+        }
+    }
+
+    private static SKPath Window(Action<SKPathBuilder, SKRect> outline)
+    {
+        using var builder = new SKPathBuilder();
+        outline(builder, WindowBounds);
+        return builder.Detach();
+    }
+
     private void DrawImage(
-        SKCanvas canvas, SKImage image, SKRect source, SKMatrix placed, SKSamplingOptions sampling, byte alpha, SKColorFilter? filter)
+        SKCanvas canvas, SKImage image, SKRect source, SKMatrix placed, SKSamplingOptions sampling, byte alpha, SKColorFilter? filter,
+        SKPath? window)
     {
         (paint.Color, paint.ColorFilter, paint.Shader) = (SKColors.White.WithAlpha(alpha), filter, null);
+        if (window is not null)
+            canvas.ClipPath(window, antialias: true);
         canvas.SetMatrix(placed);
         canvas.DrawImage(image, source, SKRect.Create(4, 3), sampling, paint);
     }
