@@ -81,7 +81,12 @@ public sealed class Playthrough : IDisposable
     public void Dispose()
     {
         Quit();
-        folder.Delete(recursive: true);
+
+        // A route may have left a file in the folder's place, or no folder at all.
+        if (File.Exists(DataFolder))
+            File.Delete(DataFolder);
+        else if (Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
     }
 
     private void Quit()
