@@ -157,10 +157,7 @@ internal static class CodeAhead
         {
             // A method that nothing has yet asked the way to is passed over by the runtime when prepared.
             _ = method.MethodHandle.GetFunctionPointer();
-            Type[] arguments = [
-                .. method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : [],
-                .. method.IsGenericMethod ? method.GetGenericArguments() : [],
-            ];
+            Type[] arguments = ArgumentsOf(method);
             if (arguments.Length == 0)
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             else
@@ -177,10 +174,15 @@ internal static class CodeAhead
 
     // Generic code is shared between kinds of objects but compiled apart for each kind of value, when first called.
     private static bool IsShapedByValues(MethodBase method) =>
-        (method.IsGenericMethod ? method.GetGenericArguments() : [])
-            .Concat(method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : [])
-            .Any(static argument => argument.IsValueType)
+        ArgumentsOf(method).Any(static argument => argument.IsValueType)
         || method.IsGenericMethod && IsOurs(method.DeclaringType);
+
+    // The types that a method's generic kind and the method itself are given, in that order.
+    private static Type[] ArgumentsOf(MethodBase method) =>
+    [
+        .. method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : [],
+        .. method.IsGenericMethod ? method.GetGenericArguments() : [],
+    ];
 
     private static bool IsCompilable(MethodBase method) =>
         !method.IsAbstract && !method.ContainsGenericParameters && !method.DeclaringType!.ContainsGenericParameters
