@@ -40,6 +40,10 @@ public sealed class SurvivalTests
         player.LaunchToHall();
         player.Visit(MiniGameType.GardenerCat);
         player.PlayUntil("the lofi scene", () => Lobby.Gallery.Node.Active, GardenerRoute.Visit.Steps);
+
+        // A failed write is logged in the tick after it, and the disk's thread may be late when the machine is busy.
+        Disk.Settle();
+        game.Tick();
         Assert.Contains(log, line => line.Contains("could not save"));
 
         File.Delete(game.DataFolder);
