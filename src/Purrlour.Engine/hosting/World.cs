@@ -56,7 +56,8 @@ public sealed class World : IDisposable
     /// <summary>The unseen parent of the roots.</summary>
     internal Node Top { get; }
 
-    /// <summary>Counts the components ever added, so the renderer can tell when there is new art to prepare.</summary>
+    /// <summary>Counts the components ever added and taken away, so the renderer can tell when there is new art to prepare,
+    /// or art that may have left.</summary>
     internal int Revision { get; set; }
 
     internal Dictionary<object, object?> Locals { get; } = [];

@@ -19,6 +19,7 @@ public sealed class Renderer : IDisposable
     private bool rehearsed;
     private PictureRehearsal? rehearsing;
     private int preparedRevision = -1;
+    private bool changedLately;
     private long frame, sweptFrame, sweptTick;
     private SKRect reach;
 
@@ -113,6 +114,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many pictures of things seen through are held from the last frame.</summary>
     internal int PicturesHeld => painter.PicturesHeld;
 
+    /// <summary>The bytes that the textures now hold.</summary>
+    internal long TexturesHeld => textures.HeldBytes;
+
     /// <summary>Whether the surface of a picture let go is kept for the next, and whether the next frame is to move only
     /// what it draws to the device.</summary>
     internal (bool KeepsSpareSurface, bool PutsOffMovingAhead) Holding => (painter.KeepsSpareSurface, textures.PutsOffMovingAhead);
@@ -153,7 +157,12 @@ public sealed class Renderer : IDisposable
         bool changed = preparedRevision != world.Revision;
         if (sweep)
             (sweptFrame, sweptTick) = (frame, world.Clock.Ticks);
-        if (sweep || changed)
+
+        // Art is known to have left the world only once two passes have gone by without it, so the frame after a change
+        // prepares again: a room left behind would otherwise count as on show until the next sweep, while the art of the
+        // room shown next is made beside it. Back in the hall after a visit, the textures so held some 55 MB over their
+        // budget for most of a second.
+        if (sweep || changed || changedLately)
         {
             preparedRevision = world.Revision;
             SKRect picture = painter.Picture;
@@ -162,6 +171,7 @@ public sealed class Renderer : IDisposable
             textures.PreparedEverything();
         }
 
+        changedLately = changed;
         if (sweep)
             textures.Sweep();
         return changed;

@@ -112,11 +112,16 @@ public sealed partial class Node : SceneObject
         MarkDestroyed(doomed);
         Component.DestroyTogether(doomed);
         parent?.children.Remove(this);
+        World.Revision++;
     }
 
     public override string ToString() => Path;
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        World.Revision++;
+    }
 
     private void MarkDestroyed(List<Component> doomed)
     {

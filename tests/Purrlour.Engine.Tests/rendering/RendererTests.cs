@@ -287,6 +287,36 @@ public sealed class RendererTests : WorldTest
         Assert.True(art.Paints > paints, "the room that was left was kept");
     }
 
+    // Leaving a room changes nothing else in the world when the room to come waits hidden, as the hall does behind a
+    // visit; the room left goes at the next sweep, not one later, while the art of the one shown is made beside it.
+    [Fact]
+    public void ARoomThatWasLeftGoesAtTheNextSweepEvenWhenNothingWasAdded()
+    {
+        Node scene = Instantiate("scene\n  +Camera background=#00F");
+        var room = new Node("room", scene);
+        for (int i = 0; i < 10; i++)
+            room.Add(new Sprite { Art = new CountedBackdrop() });
+        var next = new Node("next", scene, active: false);
+        for (int i = 0; i < 2; i++)
+            next.Add(new Sprite { Art = new CountedBackdrop() });
+        using var renderer = new Renderer(World, device: null, live: true);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            Tick(1);
+            renderer.Capture(1920, 1080).Dispose();
+        }
+
+        room.Destroy();
+        next.Show();
+        for (int frame = 0; frame < 65; frame++)
+        {
+            Tick(1);
+            renderer.Capture(1920, 1080).Dispose();
+        }
+
+        Assert.True(renderer.TexturesHeld <= TextureCache.BudgetBytes, $"{renderer.TexturesHeld >> 20} MB held");
+    }
+
     // A tint that holds is painted into small art, which looks just as it did and lets the plain picture go; a tint that
     // changes from frame to frame is never painted, nor is large art, which would be long in the making again.
     [Fact]
