@@ -333,10 +333,11 @@ public sealed class RendererTests : WorldTest
 
         // Large art is shown first from a quick smaller picture, and then from the right size.
         SKColor before = Look();
-        // Painting ahead gives way to all else, and the tests of the other assemblies run beside these.
-        Assert.True(SpinWait.SpinUntil(() => largeArt.Paints == 2, TimeSpan.FromSeconds(30)));
+        // Painting ahead gives way to all else, and the tests of the other assemblies run beside these on every core: it once
+        // took longer than 30 s.
+        Assert.True(SpinWait.SpinUntil(() => largeArt.Paints == 2, TimeSpan.FromSeconds(90)), "the right size was not painted");
         Frames(180);
-        Assert.True(SpinWait.SpinUntil(() => steadyArt.Paints == 2, TimeSpan.FromSeconds(30)), "the tint was not painted");
+        Assert.True(SpinWait.SpinUntil(() => steadyArt.Paints == 2, TimeSpan.FromSeconds(90)), "the tint was not painted");
         Assert.Equal(before, Look());
         Assert.Equal([1, 2], [changingArt.Paints, largeArt.Paints]);
 
