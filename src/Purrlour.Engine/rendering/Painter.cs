@@ -317,7 +317,13 @@ public sealed class Painter : IDisposable
     private bool Make(IDrawnAsOne parts, HeldPicture held, SKRectI area, in Matrix3x2 toSurface, SKRectI? only)
     {
         if (only is null)
+        {
+            // Made for the first time over a quarter of the picture or more, as a fade begins, it costs about as much as
+            // drawing what it holds again. One made whole in every frame, as it moves, is no longer a fade's first.
+            if (!held.IsHeld && (long)area.Width * area.Height * 4 >= Picture.Width * Picture.Height)
+                Textures.QuietPaintingAhead();
             return Paint(parts, held, area, toSurface, only: null);
+        }
 
         // A patch painted from other textures than were listed leaves the picture to be made whole next time.
         bool spoilt = false;

@@ -124,6 +124,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Whether the next frame is to move ahead to the device only what a faint scene waits for.</summary>
     internal bool HoldsBackMovingAhead => textures.HoldsBackMovingAhead;
 
+    /// <summary>Whether painting ahead is to keep quiet through the next frame.</summary>
+    internal bool KeepsPaintingAheadQuiet => textures.KeepsPaintingAheadQuiet;
+
     /// <summary>Draws what a camera sees into a new image, which the caller disposes.</summary>
     public SKImage Capture(int width = Screen.Width, int height = Screen.Height, Camera? camera = null)
     {

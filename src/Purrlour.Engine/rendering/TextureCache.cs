@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -66,6 +67,11 @@ public sealed class TextureCache : IDisposable
     // How many turns of painting ahead were given up by what was put off, and are yet to be given again.
     private static int turnsPutOff;
 
+    // Until then painting ahead begins nothing new, and its threads sleep: a frame that draws two scenes' worth of pixels
+    // has every core busy. A quiet that no frame ends, the game drawing no more, ends of itself.
+    private static readonly long QuietMost = Stopwatch.Frequency / 10;
+    private static long quietUntil;
+
     private readonly Dictionary<Art, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Art, Tinting> tintings = new(ReferenceEqualityComparer.Instance);
     private readonly List<Texture> arriving = [], missing = [], sharing = [];
@@ -77,7 +83,7 @@ public sealed class TextureCache : IDisposable
     private readonly List<(Texture Texture, Entry Entry, bool Gone)> oldestFirst = [];
     private float viewScale = 1;
     private long now, uploadPixels;
-    private bool putOff, holdsBack;
+    private bool putOff, holdsBack, keepsQuiet;
 
     // The ticks of the last two passes that prepared all that the world holds. Art that neither the later one nor any
     // frame since the earlier one wanted has left the world.
@@ -242,6 +248,9 @@ public sealed class TextureCache : IDisposable
         uploadPixels = UploadPixelsPerFrame;
         (bool movesAhead, bool onlyHastened) = (!putOff, holdsBack);
         (putOff, holdsBack) = (false, false);
+        if (IsLive)
+            Volatile.Write(ref quietUntil, keepsQuiet ? Stopwatch.GetTimestamp() + QuietMost : 0);
+        keepsQuiet = false;
         if (Device is not null && movesAhead && !onlyHastened)
         {
             if (Overdue() is { } large)
@@ -284,6 +293,19 @@ public sealed class TextureCache : IDisposable
     internal void HoldBackMovingAhead() => holdsBack = true;
 
     internal bool HoldsBackMovingAhead => holdsBack;
+
+    /// <summary>Has painting ahead begin nothing new for the rest of this frame and all of the next.</summary>
+    /// <remarks>A fade's first frames draw both scenes piece by piece, then paint the fading one into a picture of its
+    /// own. Without a graphics card the driver draws each on every core, and painting ahead beside it, however low its
+    /// priority, has it wait for the cores and for fresh memory. What is only prepared can wait two frames.</remarks>
+    internal void QuietPaintingAhead()
+    {
+        keepsQuiet = true;
+        if (IsLive)
+            Volatile.Write(ref quietUntil, Stopwatch.GetTimestamp() + QuietMost);
+    }
+
+    internal bool KeepsPaintingAheadQuiet => keepsQuiet;
 
     /// <summary>Whether some size of the art is on the device.</summary>
     internal bool IsOnDevice(Art art) =>
@@ -557,6 +579,9 @@ public sealed class TextureCache : IDisposable
 
     private static void PaintAhead()
     {
+        while (Stopwatch.GetTimestamp() < Volatile.Read(ref quietUntil))
+            Thread.Sleep(1);
+
         // What no frame waits for is painted on this thread alone, so that it never keeps the cores from one that does.
         if ((PutOff.TryDequeue(out Texture? texture) || Urgent.TryDequeue(out texture) || Later.TryDequeue(out texture))
             && !texture.TryPaintAhead(MostWaitingBytes))

@@ -106,6 +106,8 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
             // Fading as fast as it did, it will need its picture in the next frame.
             if (then == frame - 1 && alpha - (before - alpha) < NearlyOpaque)
                 painter.Textures.PutOffMovingAhead();
+            if (then == frame - 1 && alpha != before && Covers(painter, posed, toSurface))
+                painter.Textures.QuietPaintingAhead();
         }
 
         foreach (Piece piece in posed.Visible)
@@ -231,7 +233,16 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
         if (painter.DrawAsOne(this, held, bounds, Color, toSurface, unchanged) && !unchanged)
             keptPieceCount = posed.KeepPose(keptPlacements, keptPieces);
 
-        SKRect picture = painter.Picture, covered = SKRect.Intersect(bounds, picture);
+        return Covers(painter.Picture, bounds);
+    }
+
+    private static bool Covers(Painter painter, Figure posed, in Matrix3x2 toSurface) =>
+        Covers(painter.Picture, toSurface.Map(posed.Measure()));
+
+    // Whether it lies over a large share of the picture.
+    private static bool Covers(SKRect picture, SKRect bounds)
+    {
+        SKRect covered = SKRect.Intersect(bounds, picture);
         return covered.Width * covered.Height * LargeShare >= picture.Width * picture.Height;
     }
 

@@ -366,6 +366,31 @@ public sealed class TextureCacheTests
         Assert.All(hidden, art => Assert.True(cache.GetIfReady(art, 1)?.IsUploaded));
     }
 
+    // A frame that paints two scenes' worth of pixels has painting ahead begin nothing new through the frame after it, and
+    // a quiet that no frame ends, the game no longer drawing, ends of itself.
+    [Fact]
+    public void PaintingAheadKeepsQuietThroughTheFrameAfterOneThatAskedIt()
+    {
+        using var device = new SoftwareDevice();
+        using var cache = new TextureCache(device.Context, live: true);
+        using var painting = new ManualResetEventSlim(initialState: true);
+        var first = new Spot(40, painting);
+        cache.BeginFrame(1, ++tick);
+        cache.QuietPaintingAhead();
+        cache.Prepare(first, 1);
+        cache.BeginFrame(1, ++tick);
+        Thread.Sleep(40);
+        Assert.Null(cache.GetIfReady(first, 1));
+
+        cache.BeginFrame(1, ++tick);
+        Assert.True(SpinWait.SpinUntil(() => cache.GetIfReady(first, 1) is not null, TimeSpan.FromSeconds(10)));
+
+        var second = new Spot(50, painting);
+        cache.QuietPaintingAhead();
+        cache.Prepare(second, 1);
+        Assert.True(SpinWait.SpinUntil(() => cache.GetIfReady(second, 1) is not null, TimeSpan.FromSeconds(10)));
+    }
+
     // Rows of one pixel, light and dark in turn, show any seam where two bands meet: turned and shrunk, each band must be
     // smoothed towards its neighbour's rows just as the whole picture is.
     [Fact]

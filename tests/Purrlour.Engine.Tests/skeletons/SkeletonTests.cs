@@ -130,6 +130,27 @@ public sealed class SkeletonTests : RigTest
         Assert.Equal(holdsBack, string.Join(" ", seen));
     }
 
+    // A fade over much of the picture draws both scenes piece by piece in its first frames, then paints the fading one
+    // into a picture of its own; painting ahead keeps quiet beside those frames, and only those.
+    [Theory]
+    [InlineData(8, new[] { 1, 0.97f, 0.9f, 0.8f, 0.8f, 1 }, "False True True False False False")]
+    [InlineData(2, new[] { 1, 0.97f, 0.9f }, "False False False")]
+    public void AFadeOverMuchOfThePictureKeepsPaintingAheadQuietWhileItsPictureIsMade(float size, float[] alphas, string quiet)
+    {
+        Skeleton skeleton = Show($"<g id='back' fill='#00F'>{Box}</g><g id='front' fill='#F00'>{Box}</g>");
+        skeleton.Node.LocalScale = new Vector3(size, size, 1);
+        using var renderer = new Renderer(World);
+        var seen = new List<bool>();
+        foreach (float alpha in alphas)
+        {
+            skeleton.Alpha = alpha;
+            _ = SeenBy(renderer);
+            seen.Add(renderer.KeepsPaintingAheadQuiet);
+        }
+
+        Assert.Equal(quiet, string.Join(" ", seen));
+    }
+
     [Fact]
     public void WhatCodeSetsOnASlotLastsAcrossClipsUnlessAClipKeysIt()
     {
