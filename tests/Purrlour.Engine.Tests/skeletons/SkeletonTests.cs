@@ -110,45 +110,27 @@ public sealed class SkeletonTests : RigTest
     }
 
     // Each frame of a fade over much of the picture lays the picture down over all beneath it, so what is only prepared
-    // waits for the fade to end before it moves to the device. A picture that holds still, or covers little, costs less.
+    // waits for the fade to end before it moves to the device. The frames that draw both scenes piece by piece as it
+    // begins, and the one that first paints its picture, keep painting ahead quiet. A picture that covers little costs less.
     [Theory]
-    [InlineData(8, new[] { 0.9f, 0.8f, 0.8f, 0.6f, 1 }, "True True False True False")]
-    [InlineData(2, new[] { 0.9f, 0.8f }, "False False")]
-    public void AFadeOverMuchOfThePictureHoldsBackWhatIsOnlyPrepared(float size, float[] alphas, string holdsBack)
+    [InlineData(8, new[] { 0.9f, 0.8f, 0.8f, 0.6f, 1 }, "True True, True False, False False, True False, False False")]
+    [InlineData(8, new[] { 1, 0.97f, 0.9f, 0.8f }, "False False, False True, True True, True False")]
+    [InlineData(2, new[] { 1, 0.97f, 0.9f, 0.8f }, "False False, False False, False False, False False")]
+    public void AFadeOverMuchOfThePictureHoldsBackWhatIsOnlyPreparedAndKeepsPaintingAheadQuiet(
+        float size, float[] alphas, string holdsBackAndQuiet)
     {
         Skeleton skeleton = Show($"<g id='back' fill='#00F'>{Box}</g><g id='front' fill='#F00'>{Box}</g>");
         skeleton.Node.LocalScale = new Vector3(size, size, 1);
         using var renderer = new Renderer(World);
-        var seen = new List<bool>();
+        var seen = new List<string>();
         foreach (float alpha in alphas)
         {
             skeleton.Alpha = alpha;
             _ = SeenBy(renderer);
-            seen.Add(renderer.HoldsBackMovingAhead);
+            seen.Add($"{renderer.HoldsBackMovingAhead} {renderer.KeepsPaintingAheadQuiet}");
         }
 
-        Assert.Equal(holdsBack, string.Join(" ", seen));
-    }
-
-    // A fade over much of the picture draws both scenes piece by piece in its first frames, then paints the fading one
-    // into a picture of its own; painting ahead keeps quiet beside those frames, and only those.
-    [Theory]
-    [InlineData(8, new[] { 1, 0.97f, 0.9f, 0.8f, 0.8f, 1 }, "False True True False False False")]
-    [InlineData(2, new[] { 1, 0.97f, 0.9f }, "False False False")]
-    public void AFadeOverMuchOfThePictureKeepsPaintingAheadQuietWhileItsPictureIsMade(float size, float[] alphas, string quiet)
-    {
-        Skeleton skeleton = Show($"<g id='back' fill='#00F'>{Box}</g><g id='front' fill='#F00'>{Box}</g>");
-        skeleton.Node.LocalScale = new Vector3(size, size, 1);
-        using var renderer = new Renderer(World);
-        var seen = new List<bool>();
-        foreach (float alpha in alphas)
-        {
-            skeleton.Alpha = alpha;
-            _ = SeenBy(renderer);
-            seen.Add(renderer.KeepsPaintingAheadQuiet);
-        }
-
-        Assert.Equal(quiet, string.Join(" ", seen));
+        Assert.Equal(holdsBackAndQuiet, string.Join(", ", seen));
     }
 
     [Fact]
