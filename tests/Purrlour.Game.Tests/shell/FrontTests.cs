@@ -180,6 +180,28 @@ public sealed class FrontTests : ShellTest
             point => Assert.Null(Canvas.Raycast(point, [])[0].GetAbove<RoomBase>()));
     }
 
+    // A cat chosen in the gallery is panned to as the opening hands over, and the pan ends before the hall has risen.
+    [Fact]
+    public void APanThatEndsWhileTheHallRisesLeavesInputOffUntilTheHallHasRisen()
+    {
+        Player.Game.Launch();
+        Player.SkipSplash();
+        MyGlobal.TargetCat = MiniGameType.GardenerCat;
+        Player.TapInRoom("playBtn");
+        Player.WaitUntil("the hall to slide", () => RoomBase.Instance is HallRoom { Node.LocalPosition.Y: < -2 }, patience: 120);
+        Node hall = RoomBase.Instance!.Node;
+        bool panned = false;
+        for (int tick = 0; hall.LocalPosition.Y < 0; tick++)
+        {
+            Player.Wait(1f / Clock.TicksPerSecond);
+            panned |= !Camera.Main!.Node.IsTweening();
+            Assert.False(TouchFrame.Instance.allTouchCanUse || GameUI.Instance.eventSystem.Enabled, $"input on {tick} ticks after the hall began to slide");
+        }
+
+        Assert.True(panned);
+        Player.Arrive<HallRoom>();
+    }
+
     [Fact]
     public void TheOpeningStaysInViewOfAHallThatWasLeftFarAlong()
     {

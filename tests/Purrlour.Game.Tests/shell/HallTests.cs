@@ -118,6 +118,22 @@ public sealed class HallTests : ShellTest
         Assert.Equal(12, hall.camPosX);
     }
 
+    // The hall slides away and rises again as the opening ends. Followed to the height of the moment, the camera saw the
+    // hall from there once it had come to rest, and the visit after it too, whose tools could not reach the top of a paw.
+    [Fact]
+    public void TheCameraKeepsToTheHallsLevelWhileTheHallMoves()
+    {
+        HallRoom hall = EnterHall();
+        hall.Node.SetPosY(-5);
+        Player.Hand.Drag(Screen.Size / 2, Screen.Size / 2 - new Vector2(200, 0));
+        hall.Node.SetPosY(0);
+        Assert.NotEqual(0, Eye);
+        Assert.Equal(0, Camera.Main!.Node.Position.Y);
+
+        Player.Visit(GardenerCat);
+        Assert.Equal(Vector3.Zero, Camera.Main.Node.Position);
+    }
+
     [Fact]
     public void APanThatOutlastsTheOpeningDoesNotCarryTheCameraOutOfTheStartRoom()
     {

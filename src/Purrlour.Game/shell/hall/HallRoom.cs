@@ -67,6 +67,8 @@ public sealed partial class HallRoom : RoomBase
     }
 
     /// <summary>Pans to <see cref="MyGlobal.TargetCat"/>, with all input off meanwhile.</summary>
+    /// <remarks>Input that is already off, as the opening keeps it while the hall rises, is left to whoever turned it
+    /// off: given back at the end of a shorter pan, it let the player tap and drag a hall that was still rising.</remarks>
     public void FindTargetCat()
     {
         MiniGameBtn? button = baseTf.GetAllBelow<MiniGameBtn>().Find(cat => cat.miniGameType == MyGlobal.TargetCat);
@@ -76,10 +78,16 @@ public sealed partial class HallRoom : RoomBase
             MyGlobal.Instance.leftRange!.Position.X + half,
             MyGlobal.Instance.rightDownRange!.Position.X - half);
 
-        GameUI.Instance.AllowInput(false);
+        bool holdsInput = TouchFrame.Instance.allTouchCanUse;
+        if (holdsInput)
+            GameUI.Instance.AllowInput(false);
         Cam.TweenX(target, Math.Abs(target - Cam.Position.X) / PanSpeed, Ease.Linear)
             .Delay(0.5f)
-            .OnComplete(() => GameUI.Instance.AllowInput(true));
+            .OnComplete(() =>
+            {
+                if (holdsInput)
+                    GameUI.Instance.AllowInput(true);
+            });
     }
 
     public void SaveRoomData_Before()

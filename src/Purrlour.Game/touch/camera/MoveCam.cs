@@ -71,6 +71,9 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
 
     public float GetYPosInLine() => GetYPosInLine(Cam.Position.X);
 
+    /// <remarks>The path is read as it lies in its room, which rests at the origin: a room that slides into view carries
+    /// its path along, and a drag meanwhile would leave the camera at the height that the room had at that moment, and
+    /// the room, and every visit staged in it, seen from there once it had come to rest.</remarks>
     public float GetYPosInLine(float x)
     {
         if (!camPath_Tf.IsAlive() || camPathPoints.Count == 0)
@@ -78,12 +81,12 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
 
         for (int i = camPathPoints.Count - 2; i >= 0; i--)
         {
-            Vector3 from = camPathPoints[i].Position, to = camPathPoints[i + 1].Position;
+            Vector3 from = InRoom(camPathPoints[i]), to = InRoom(camPathPoints[i + 1]);
             if (from.X < x && x <= to.X)
                 return from.Y + (to.Y - from.Y) * (x - from.X) / (to.X - from.X);
         }
 
-        return camPathPoints[0].Position.Y;
+        return InRoom(camPathPoints[0]).Y;
     }
 
     public void TouchDown(Touch touch)
@@ -165,6 +168,8 @@ public sealed class MoveCam : MonoSingleton<MoveCam>
         camPath_Tf = room.Child("CamPath");
         SetCanUse(true);
     }
+
+    private Vector3 InRoom(Node point) => camPath_Tf!.Parent is { } room ? room.PointFromWorld(point.Position) : point.Position;
 
     private void Drag(Vector2 to)
     {
