@@ -10,6 +10,8 @@ public sealed class SurvivalTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(771396)] // a cat chosen in the gallery is panned to while the hall rises after the opening
+    [InlineData(1002707)] // the dirt tweezers taken so far down their arm that the lowest piece is out of reach
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]

@@ -6,6 +6,7 @@ public sealed partial class Player
 {
     private const float EdgeMargin = 20;
     private const float RubsPerSecond = 1.5f;
+    private const int PinnedTicks = Clock.TicksPerSecond;
 
     /// <summary>
     /// When set, tools are taken as far in this direction as they show, which is the hardest way to reach with them.
@@ -40,13 +41,20 @@ public sealed partial class Player
 
         Hand.MoveTo(grip);
         Hand.Press();
-        while (tool is { IsRunning: true, FingerID: Input.Mouse } && !HasLostPatience)
+
+        // A tool taken far down its arm cannot bring its tip to what lies low: the hand meets the edge of the picture.
+        // A player lets go there and takes it again.
+        for (int pinned = 0; tool is { IsRunning: true, FingerID: Input.Mouse } && !HasLostPatience;)
         {
             (float sin, float cos) = MathF.SinCos(MathF.Tau * RubsPerSecond * World.Clock.Time);
             Vector2 correction = tool.canMove && aim() is { } target
                 ? OnScreen((target + new Vector2(cos, sin) * rub).WithZ(0)) - OnScreen(tip.Position)
                 : Vector2.Zero;
-            Hand.StepTowards(Hand.Position + correction);
+            Vector2 wanted = Hand.Position + correction;
+            pinned = Screen.Clamp(wanted) != wanted ? pinned + 1 : 0;
+            if (pinned > PinnedTicks)
+                break;
+            Hand.StepTowards(wanted);
         }
 
         if (tool is DragHand { isWorkFin: true })
