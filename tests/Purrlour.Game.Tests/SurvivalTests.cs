@@ -12,6 +12,7 @@ public sealed class SurvivalTests
     [InlineData(4)]
     [InlineData(771396)] // a cat chosen in the gallery is panned to while the hall rises after the opening
     [InlineData(1002707)] // the dirt tweezers taken so far down their arm that the lowest piece is out of reach
+    [InlineData(10304510)] // the polisher taken up three times, and then the farewell playing by itself for a minute
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]

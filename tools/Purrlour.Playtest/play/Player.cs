@@ -79,7 +79,7 @@ public sealed partial class Player(Playthrough game)
     {
         const int ReactionTicks = 12;
         Step? last = null;
-        progressedAt = Game.Ticks;
+        long playedAt = progressedAt = Game.Ticks;
         while (!reached())
         {
             (Step? step, Action<Player>? play) = steps.Select(step => (step, play: step.Offer(World)))
@@ -87,9 +87,15 @@ public sealed partial class Player(Playthrough game)
             if (step is not null && step != last)
                 (last, progressedAt) = (step, Game.Ticks);
             if (step is not null)
+            {
                 Do(step.Name, () => play!(this));
+                playedAt = Game.Ticks;
+            }
 
-            Expect(!HasLostPatience, $"progress towards {goal} after {last?.Name ?? "the start"}");
+            // A step that is asked for again and again has its patience from when it was first asked for; once the
+            // scene asks for nothing, as a story plays on by itself, patience runs from the last thing done.
+            bool stalled = step is not null ? HasLostPatience : Game.Ticks - playedAt > Patience * Clock.TicksPerSecond;
+            Expect(!stalled, $"progress towards {goal} after {last?.Name ?? "the start"}");
             for (int i = 0; i < ReactionTicks && !reached(); i++)
                 Game.Tick();
         }
