@@ -264,6 +264,7 @@ public sealed class TextureCacheTests
         // A frame a few ticks late was slow, and lets go of no more than one on time; drawn once in thirty ticks, a frame
         // lets go of thirty times as much.
         drawn = [.. spots.Select(spot => cache.Get(spot, 1)!)];
+        Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(20)));
         Skip(cache, 200, ticksPerFrame: 30);
         cache.Sweep();
         cache.BeginFrame(1, tick += 5);
