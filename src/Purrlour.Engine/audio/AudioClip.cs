@@ -14,9 +14,15 @@ public sealed class AudioClip : IAsset<AudioClip>
     // time, in the background, so that a room that asks for several never holds all their buffers at once.
     private static readonly TaskFactory LongSynthesis = Background.AtMost(1);
 
+    // Short sounds are made on the pool's threads, as a task that is run is.
+    private static readonly TaskFactory ShortSynthesis =
+        new(CancellationToken.None, TaskCreationOptions.DenyChildAttach, TaskContinuationOptions.None, TaskScheduler.Default);
+
     private readonly RenderInto render;
     private readonly Lock gate = new();
-    private Task<Samples>? samples;
+
+    // Held by the clip while it keeps them.
+    private HeldSamples? samples;
 
     /// <summary>A clip of the given samples, left and right in turn if there are two channels.</summary>
     public AudioClip(string name, float[] samples, int channels = 1)
@@ -67,14 +73,31 @@ public sealed class AudioClip : IAsset<AudioClip>
     public void Release()
     {
         lock (gate)
+        {
+            samples?.LetGo();
             samples = null;
+        }
     }
 
     internal Task<Samples> RequestSamples()
     {
         lock (gate)
-            return samples ??= Frames * Channels < LargeSamples ? Task.Run(Make) : LongSynthesis.StartNew(MakeLong);
+            return Kept().Making;
     }
+
+    /// <summary>The samples, held once more for whoever plays them, who lets go of them once done.</summary>
+    internal HeldSamples HoldSamples()
+    {
+        lock (gate)
+        {
+            HeldSamples held = Kept();
+            held.Hold();
+            return held;
+        }
+    }
+
+    private HeldSamples Kept() =>
+        samples ??= Frames * Channels < LargeSamples ? new(Make, ShortSynthesis) : new(Make, LongSynthesis);
 
     /// <summary>Makes the samples to keep, working outside the collected heap, so that the collector is given nothing.</summary>
     internal Samples Make()
@@ -87,15 +110,6 @@ public sealed class AudioClip : IAsset<AudioClip>
         for (int i = 0; i < into.Length; i++)
             into[i] = ToSixteenBits(samples[i]);
         return kept;
-    }
-
-    private Samples MakeLong()
-    {
-        // A background collection then gives back the samples of the pieces let go at the last room change, at once
-        // instead of whenever the collector next looks at old objects, without stopping the game.
-        Samples made = Make();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        return made;
     }
 
     internal static short ToSixteenBits(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue);

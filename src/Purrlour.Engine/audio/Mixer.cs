@@ -22,7 +22,10 @@ public sealed class Mixer
             for (int i = voices.Count - 1; i >= 0; i--)
             {
                 if (!voices[i].MixInto(output))
+                {
+                    voices[i].LetGo();
                     voices.RemoveAt(i);
+                }
             }
 
             limiter.Process(output);
@@ -59,7 +62,11 @@ public sealed class Mixer
         {
             // Only a device that has stopped asking for samples gets this far behind.
             if (voices.Count == MostVoices)
+            {
+                voices[0].LetGo();
                 voices.RemoveAt(0);
+            }
+
             voices.Add(voice);
         }
     }

@@ -8,8 +8,9 @@ internal sealed class Voice(AudioClip clip, bool loops)
     private const float OpeningStep = 1f / OpeningFrames;
     private const float GlideStep = 1 / (0.02f * AudioClip.SampleRate);
 
-    // Held for as long as the voice is, which keeps the samples that it reads.
-    private readonly Task<Samples> samples = clip.RequestSamples();
+    // Held until the mixer lets the voice go, which keeps the samples that it reads.
+    private readonly HeldSamples held = clip.HoldSamples();
+    private int lettingGo;
     private volatile float wantedLeft, wantedRight;
     private volatile bool paused, stopped;
     private float left, right;
@@ -20,9 +21,17 @@ internal sealed class Voice(AudioClip clip, bool loops)
 
     public void Stop() => stopped = true;
 
+    /// <summary>Called once the voice is over, or dropped: it plays no more.</summary>
+    public void LetGo()
+    {
+        if (Interlocked.Exchange(ref lettingGo, 1) == 0)
+            held.LetGo();
+    }
+
     /// <summary>Adds the next stereo frames to <paramref name="output"/>; false once it is over.</summary>
     public bool MixInto(Span<float> output)
     {
+        Task<Samples> samples = held.Making;
         if (!samples.IsCompletedSuccessfully)
             return !stopped && !samples.IsCompleted;
 

@@ -123,6 +123,38 @@ public sealed class AudioTests : WorldTest
     }
 
     [Fact]
+    public async Task SamplesGoBackToTheSystemOnceTheClipAndEveryVoiceHaveLetGo()
+    {
+        // Let go while nothing plays them: at once.
+        AudioClip idle = Ready(Steady(0.3f));
+        Samples idleSamples = await idle.RequestSamples();
+        idle.Release();
+        Assert.True(idleSamples.IsFreed);
+
+        // Let go while a voice plays them: once the voice is over, and it is heard to the end.
+        AudioClip heard = Ready(Steady(0.3f));
+        Samples heardSamples = await heard.RequestSamples();
+        Play(heard);
+        Listen(Rate / 20);
+        heard.Release();
+        Assert.False(heardSamples.IsFreed);
+        Assert.Equal(0.3f, Listen(Rate / 40)[^1].X, 0.01f);
+        Listen(Rate / 10);
+        Assert.True(heardSamples.IsFreed);
+
+        // Let go while they are still being made: once they are made.
+        using var mayFinish = new ManualResetEventSlim();
+        AudioClip slow = new("slow", Rate / 10, 1, false, _ => mayFinish.Wait(TimeSpan.FromSeconds(10)));
+        Task<Samples> making = slow.RequestSamples();
+        slow.Release();
+        mayFinish.Set();
+        Assert.True((await making.WaitAsync(TimeSpan.FromSeconds(10))).IsFreed);
+
+        // A clip asked again after letting go makes them anew.
+        Assert.False((await idle.RequestSamples().WaitAsync(TimeSpan.FromSeconds(10))).IsFreed);
+    }
+
+    [Fact]
     public async Task LongClipsAreSynthesisedOneAtATimeWhileShortOnesGoAhead()
     {
         const int Long = 20 * Rate;
