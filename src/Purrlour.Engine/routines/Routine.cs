@@ -23,6 +23,9 @@ public sealed class Routine : Awaitable
 
     internal Component? Owner { get; }
 
+    /// <summary>The name it was started under, if any.</summary>
+    internal string? Name { get; init; }
+
     internal bool WaitsForEndOfFrame => !done && wait.Kind == WaitKind.EndOfFrame;
 
     /// <summary>A routine that stops itself still runs on to its next wait.</summary>

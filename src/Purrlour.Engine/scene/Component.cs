@@ -42,12 +42,17 @@ public abstract class Component : SceneObject
     /// <summary>
     /// Runs the steps up to their first wait. They end with this component, or when its node goes inactive.
     /// </summary>
-    public Routine StartRoutine(IEnumerator<Wait> steps)
+    public Routine StartRoutine(IEnumerator<Wait> steps) => StartRoutine(null, steps);
+
+    /// <summary>
+    /// Runs the steps under a name, by which <see cref="StopRoutines"/> finds them. Another of the same name may run beside it.
+    /// </summary>
+    public Routine StartRoutine(string? name, IEnumerator<Wait> steps)
     {
         if (IsDestroyed || !Node.ActiveInWorld)
             return Routine.Finished;
 
-        var routine = new Routine(this, steps);
+        var routine = new Routine(this, steps) { Name = name };
         (routines ??= []).RemoveAll(static old => old.IsDone);
         routines.Add(routine);
         World.Routines.Start(routine);
@@ -60,6 +65,14 @@ public abstract class Component : SceneObject
         if (routine?.Owner == this)
             routine.Stop();
     }
+
+    /// <summary>Stops every routine of this component that was started under the name.</summary>
+    public void StopRoutines(string name) =>
+        routines?.ForEach(routine =>
+        {
+            if (routine.Name == name)
+                routine.Stop();
+        });
 
     public void StopAllRoutines()
     {

@@ -19,15 +19,15 @@ internal sealed class Figure
         Slots = [.. rig.Bones.Select((_, i) => new Slot(rig, i))];
         for (int i = 0; i < Slots.Length; i++)
             Slots[i].Chooser = Slots[rig.SlotOf(i)];
-        Drives = new (Vector2, float)?[rig.Bones.Length];
+        Drives = new (Vector2, float, Vector2)?[rig.Bones.Length];
     }
 
     public Rig Rig { get; }
 
     public Slot[] Slots { get; }
 
-    /// <summary>For bones that are driven: the place of their origin in the rig, and a turn to add.</summary>
-    public (Vector2 Origin, float Turn)?[] Drives { get; }
+    /// <summary>For bones that are driven: the place of their origin in the rig, a turn to add, and a scale to apply.</summary>
+    public (Vector2 Origin, float Turn, Vector2 Scale)?[] Drives { get; }
 
     /// <summary>Back to front.</summary>
     public ReadOnlySpan<Piece> Visible => visible.AsSpan(0, visibleCount);
@@ -43,7 +43,7 @@ internal sealed class Figure
         {
             Bone bone = Rig.Bones[i];
             ref readonly Placement parent = ref bone.Parent == Bone.None ? ref outside : ref placements[bone.Parent];
-            bool isWorn = bone.Slot == Bone.None || bone.Attachment == (pose[bone.Slot].Wear ?? Slots[bone.Slot].Worn);
+            bool isWorn = bone.Slot == Bone.None || bone.Attachment == Slots[bone.Slot].Showing(pose[bone.Slot].Wear);
             bool parentIsWindow = bone.Parent != Bone.None && Rig.Bones[bone.Parent].Window is not null;
             bool isParentsDrawing = bone.Name is null || bone.Attachment is not null;
             int floor = bone.Holder == Bone.None ? 0 : placements[bone.Holder].Layer;
@@ -159,7 +159,7 @@ internal sealed class Figure
     private Matrix3x2 Locate(int index, in BonePose pose, in Matrix3x2 parent)
     {
         Bone bone = Rig.Bones[index];
-        Matrix3x2 local = Matrix3x2.CreateScale(pose.Scale, bone.Pivot) * bone.Rest;
+        Matrix3x2 local = Matrix3x2.CreateScale(pose.Scale * (Drives[index]?.Scale ?? Vector2.One), bone.Pivot) * bone.Rest;
         if (pose.Turn + (Drives[index]?.Turn ?? 0) is var turn and not 0)
             local *= Matrix3x2.CreateRotation(float.DegreesToRadians(turn), Vector2.Transform(bone.Pivot, bone.Rest));
         local.Translation += pose.Move;

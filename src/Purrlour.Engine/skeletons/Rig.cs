@@ -90,6 +90,9 @@ public sealed class Rig : IAsset<Rig>
         ? 1
         : DrawnScale(Bones[bone].Parent) * (Bones[bone].Rest.LargestScale() is var own and > 0.05f ? own : 1);
 
+    internal List<string> AttachmentsOf(int slot) =>
+        [.. Bones.Where(bone => bone.Slot == slot && bone.Attachment is not null).Select(bone => bone.Attachment!).Distinct()];
+
     internal bool HasAttachment(int slot, string name)
     {
         foreach (Bone bone in Bones)

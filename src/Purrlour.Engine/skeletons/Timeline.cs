@@ -17,6 +17,8 @@ public sealed class Timeline : Component, IPlaysClips
 
     private ClipPlayer Player => player ?? StartPlayer();
 
+    public TrackEntry? Current(int track = 0) => Player.Current(track);
+
     public TrackEntry Play(string clip, bool loop = false, int track = 0) => Player.Play(clip, loop, track, fade: 0);
 
     public void Clear(int track = 0) => Player.Clear(track);

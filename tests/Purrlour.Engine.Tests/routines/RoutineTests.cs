@@ -59,6 +59,28 @@ public sealed class RoutineTests : WorldTest
         Assert.Equal([0, 1], resumed);
     }
 
+    [Fact]
+    public void StoppingByNameStopsEveryRoutineOfThatNameOnThatComponentAlone()
+    {
+        Component other = new Node("other").Add<SortingGroup>();
+        Routine first = host.StartRoutine("poll", Forever());
+        Routine second = host.StartRoutine("poll", Forever());
+        Routine unnamed = host.StartRoutine(Forever());
+        Routine elsewhere = other.StartRoutine("poll", Forever());
+        Routine otherName = host.StartRoutine("sound", Forever());
+        host.StopRoutines("poll");
+        Tick();
+        Assert.Equal(
+            [true, true, false, false, false],
+            new[] { first, second, unnamed, elsewhere, otherName }.Select(routine => routine.IsDone));
+    }
+
+    private static IEnumerator<Wait> Forever()
+    {
+        while (true)
+            yield return Wait.NextFrame;
+    }
+
     private IEnumerator<Wait> Through(params Func<Wait>[] waits)
     {
         resumed.Add(World.Clock.Ticks);

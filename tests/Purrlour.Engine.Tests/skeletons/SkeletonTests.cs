@@ -158,6 +158,43 @@ public sealed class SkeletonTests : RigTest
     }
 
     [Fact]
+    public void AnAttachmentHeldByCodeShowsOverTheOneAClipKeysUntilItIsLetGo()
+    {
+        Skeleton skeleton = Show(
+            "<g id='lamp'>"
+            + $"<g data-attachment='off'><g id='dark' fill='#00F'>{Box}</g></g>"
+            + $"<g data-attachment='lit' display='none'><g id='bright' fill='#F00'>{Box}</g></g></g>",
+            "clip dim 1\n  lamp wear 0:off");
+        Slot lamp = skeleton.FindSlot("lamp")!;
+        Assert.Equal(["off", "lit"], lamp.Attachments);
+
+        skeleton.Play("dim", loop: true);
+        lamp.Hold("lit");
+        Tick(20);
+        Assert.Equal("F00", Seen());
+        lamp.Hold(null);
+        Assert.Equal("FFF", Seen());
+        lamp.LetGo();
+        Assert.Equal("00F", Seen());
+
+        lamp.Hold("gone");
+        ExpectError("no attachment 'gone'");
+        Assert.Equal("00F", Seen());
+    }
+
+    [Fact]
+    public void TheEntryOfTheClipATimelineStartedByItselfCanBeMovedAndHeld()
+    {
+        Files["tip.clips"] = "clip tip 1\n  pail x 0:0 1:100";
+        Node scene = Instantiate("scene\n  +Timeline clips=tip.clips clip=tip\n  pail");
+        Tick();
+        TrackEntry entry = scene.Get<Timeline>()!.Current()!;
+        (entry.Time, entry.TimeScale) = (0.5f, 0);
+        Tick(30);
+        Assert.Equal(("tip", 0.5f), (entry.Name, scene.Children[0].LocalPosition.X));
+    }
+
+    [Fact]
     public void AFollowerIsPosedEvenBeforeTheSkeletonWakes()
     {
         Write("rig", "<g id='a' transform='translate(100 200)'/>", "clip a 1\n  a turn 0:0 1:90");
@@ -184,6 +221,16 @@ public sealed class SkeletonTests : RigTest
         AssertAt(100, -120, skeleton, "b");
         handle.Hide();
         AssertAt(20, 0, skeleton, "b");
+    }
+
+    [Fact]
+    public void ADriverScalesItsBoneAsFarAsItsNodeIsScaledFromHowItWasMade()
+    {
+        Skeleton skeleton = Show("<g id='a'><g id='b' transform='translate(10)'/></g>");
+        Node handle = new Node("a", skeleton.Node) { LocalScale = new Vector3(2) }.Add<BoneDriver>().Node;
+        AssertAt(10, 0, skeleton, "b");
+        handle.LocalScale = new Vector3(6, 4, 1);
+        AssertAt(30, 0, skeleton, "b");
     }
 
     [Fact]
