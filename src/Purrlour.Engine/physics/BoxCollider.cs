@@ -10,6 +10,9 @@ public sealed class BoxCollider : Collider
     private protected override bool Holds(Vector2 point) =>
         MathF.Abs(point.X) <= Size.X / 2 && MathF.Abs(point.Y) <= Size.Y / 2;
 
+    private protected override bool Touches(ReadOnlySpan<Vector2> convex) =>
+        Polygon.Overlap(Corners(stackalloc Vector2[4]), convex);
+
     private protected override float Entry(Vector2 from, Vector2 step) =>
         Polygon.Entry(Corners(stackalloc Vector2[4]), from, step);
 

@@ -17,6 +17,9 @@ public sealed class CircleCollider : Collider
 
     private protected override bool Holds(Vector2 point) => point.LengthSquared() <= Radius * Radius;
 
+    private protected override bool Touches(ReadOnlySpan<Vector2> convex) =>
+        Polygon.Holds(convex, Vector2.Zero) || Polygon.Distance(convex, Vector2.Zero) <= Radius;
+
     private protected override float Entry(Vector2 from, Vector2 step)
     {
         float a = step.LengthSquared(), b = Vector2.Dot(from, step), c = from.LengthSquared() - Radius * Radius;

@@ -38,6 +38,26 @@ public sealed class Physics
         return hits;
     }
 
+    /// <summary>
+    /// Every collider that a box touches as it slides along a direction, front-most first. The box turns anticlockwise
+    /// by so many degrees about its centre. Pass a list to have it refilled instead of a new one.
+    /// </summary>
+    public List<Collider> BoxCast(
+        Vector2 centre, Vector2 size, float degrees, Vector2 direction, float distance, List<Collider>? hits = null)
+    {
+        (hits ??= []).Clear();
+        Span<Vector2> swept = stackalloc Vector2[8], inShape = stackalloc Vector2[8];
+        swept = Sweep.OfBox(centre, size, degrees, direction, Math.Max(distance, 0), swept);
+        foreach (Collider collider in colliders)
+        {
+            if (collider.Touches(swept, inShape))
+                hits.Add(collider);
+        }
+
+        hits.Sort(FrontFirst);
+        return hits;
+    }
+
     internal void Add(Collider collider) => colliders.Add(collider);
 
     internal void Remove(Collider collider) => colliders.Remove(collider);

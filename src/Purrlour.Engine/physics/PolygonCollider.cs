@@ -9,5 +9,7 @@ public sealed class PolygonCollider : Collider
 
     private protected override bool Holds(Vector2 point) => Polygon.Holds(Points, point);
 
+    private protected override bool Touches(ReadOnlySpan<Vector2> convex) => Polygon.Overlap(Points, convex);
+
     private protected override float Entry(Vector2 from, Vector2 step) => Polygon.Entry(Points, from, step);
 }

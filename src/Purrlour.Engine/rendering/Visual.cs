@@ -24,6 +24,19 @@ public abstract class Visual : Component
     /// <summary>What the drawing covers, in its own pixels; null when that is not known.</summary>
     public virtual SKRect? Extent => null;
 
+    /// <summary>The upright box round what it covers, in the world; empty at its node when that is not known.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            SKRect extent = Extent ?? SKRect.Empty;
+            ReadOnlySpan<Vector2> corners = extent.IsEmpty
+                ? []
+                : [new(extent.Left, extent.Top), new(extent.Right, extent.Top), new(extent.Right, extent.Bottom), new(extent.Left, extent.Bottom)];
+            return Polygon.BoundsOf(corners, Screen.ArtToUnits * Node.ToWorld.Flatten(), Node.Position.Z);
+        }
+    }
+
     /// <summary>What it covered as it was last drawn, in its own pixels; null when that is not known.</summary>
     /// <remarks>Asking for it reads no art that is still being read, and poses nothing.</remarks>
     internal virtual SKRect? DrawnExtent => Extent;
