@@ -19,6 +19,7 @@ public sealed class Painter : IDisposable
     private readonly Stack<float> outerAlphas = new();
     private readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
     private readonly List<HeldPicture> holding = [];
+    private readonly Dictionary<Visual, BlurredPicture> blurred = [];
     private readonly SpareSurface spare = new();
 
     // While set, what art is drawn is listed, and if only listing, nothing is drawn. A held picture is painted smoothly
@@ -135,6 +136,30 @@ public sealed class Painter : IDisposable
             Canvas.DrawImage(image, source, SKRect.Create(0, top, width, bottom - top), Crisp, drawing);
         }
     }
+
+    /// <summary>Draws art out of focus, from a picture that the visual keeps while it is drawn so in every frame.</summary>
+    /// <param name="spread">The smear's standard deviation, in the art's pixels.</param>
+    internal void DrawBlurred(Visual owner, Art art, in Matrix3x2 toSurface, Color tint, bool greyscale, float spread)
+    {
+        float reach = BlurredPicture.Reach * spread;
+        if (!WouldShow(SKRect.Inflate(art.Bounds, reach, reach), toSurface, tint) || Get(art, toSurface, tint) is not { } texture)
+            return;
+
+        listing?.Add(new DrawnPart(texture, toSurface, tint, Canvas.DeviceClipBounds, Unsure: true));
+        if (onlyListing)
+            return;
+
+        if (!blurred.TryGetValue(owner, out BlurredPicture? picture))
+            blurred[owner] = picture = new BlurredPicture();
+        picture.DrawnIn = frame;
+        if (picture.For(texture, spread, Textures.Device) is not var (image, covers))
+            return;
+
+        SetMatrix(toSurface);
+        Canvas.DrawImage(image, SKRect.Create(image.Width, image.Height), covers, Smooth, PaintFor(tint, greyscale, SKBlendMode.SrcOver));
+    }
+
+    internal int BlurredPictures => blurred.Count;
 
     /// <summary>Draws a texture smoothly where its art falls, as a particle's is.</summary>
     public void Draw(Texture texture, in Matrix3x2 toSurface, Color tint) =>
@@ -261,6 +286,15 @@ public sealed class Painter : IDisposable
             }
         }
 
+        foreach ((Visual owner, BlurredPicture picture) in blurred)
+        {
+            if (picture.DrawnIn != frame)
+            {
+                picture.Dispose();
+                blurred.Remove(owner);
+            }
+        }
+
         spare.EndFrame(frame);
         frame++;
     }
@@ -289,6 +323,9 @@ public sealed class Painter : IDisposable
         }
 
         holding.Clear();
+        foreach (BlurredPicture picture in blurred.Values)
+            picture.Dispose();
+        blurred.Clear();
         spare.Dispose();
         paint.Dispose();
         pen.Dispose();

@@ -114,6 +114,8 @@ public sealed class Renderer : IDisposable
     /// <summary>How many pictures of things seen through are held from the last frame.</summary>
     internal int PicturesHeld => painter.PicturesHeld;
 
+    internal int BlurredPictures => painter.BlurredPictures;
+
     /// <summary>The bytes that the textures now hold.</summary>
     internal long TexturesHeld => textures.HeldBytes;
 

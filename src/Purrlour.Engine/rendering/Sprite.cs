@@ -5,7 +5,12 @@ namespace Purrlour.Engine;
 /// <summary>One piece of art on a node.</summary>
 public sealed class Sprite : Visual
 {
+    // Below this spread, in the art's pixels, a blur would not be seen.
+    private const float LeastSpread = 0.3f;
+
     private Art? lastDrawn;
+    private SKPath? sector;
+    private float sectorAngle;
 
     public Art? Art { get; set; }
 
@@ -17,10 +22,25 @@ public sealed class Sprite : Visual
 
     public bool Greyscale { get; set; }
 
-    /// <summary>Shows the art through what has been brushed on it, for as long as it is the art that was brushed.</summary>
+    /// <summary>Shows the art through what has been brushed on it, for as long as it is the art that was brushed, and as
+    /// long as the shader is <see cref="SpriteShader.Usual"/>.</summary>
     public PaintMask? Brushed { get; set; }
 
-    public override SKRect? Extent => Art is null ? SKRect.Empty : Placement.Map(Art.Bounds);
+    /// <summary>How it draws its art: <see cref="SpriteShader.Plain"/> shows it whole whatever has been brushed on it.</summary>
+    public SpriteShader Shader { get; set; }
+
+    /// <summary>The values that its shader reads; its own, never shared.</summary>
+    public Material Material { get; } = new();
+
+    public override SKRect? Extent => Art is null
+        ? SKRect.Empty
+        : Placement.Map(SKRect.Inflate(Art.Bounds, BlurredPicture.Reach * Spread, BlurredPicture.Reach * Spread));
+
+    /// <summary>The standard deviation of its blur, in its art's pixels; 0 unless it is blurred.</summary>
+    private float Spread => Shader == SpriteShader.Blur && Art is { Bounds: var bounds }
+        && Material.GetFloat(Material.BlurAmount) * Math.Min(bounds.Width, bounds.Height) / 200 is var spread and >= LeastSpread
+            ? spread
+            : 0;
 
     internal override SKRect? DrawnExtent => Art is not null && Art == lastDrawn ? Extent : null;
 
@@ -32,11 +52,52 @@ public sealed class Sprite : Visual
     public override void Draw(Painter painter, in Matrix3x2 toSurface)
     {
         lastDrawn = Art;
-        if (Brushed is not null && Brushed.Art == Art)
-            Brushed.Draw(painter, Placement * toSurface, Color, Greyscale);
-        else if (Art is not null)
-            painter.Draw(Art, Placement * toSurface, Color, Greyscale);
+        if (Art is null)
+            return;
+
+        Matrix3x2 placed = Placement * toSurface;
+        if (Shader == SpriteShader.Usual && Brushed is not null && Brushed.Art == Art)
+            Brushed.Draw(painter, placed, Color, Greyscale);
+        else if (Shader == SpriteShader.Blur && Spread > 0)
+            painter.DrawBlurred(this, Art, placed, Color, Greyscale, Spread);
+        else if (Shader == SpriteShader.Ring)
+            DrawRing(painter, Art, placed);
+        else
+            painter.Draw(Art, placed, Color, Greyscale);
     }
+
+    private void DrawRing(Painter painter, Art art, in Matrix3x2 placed)
+    {
+        float angle = Math.Clamp(Material.GetFloat(Material.Angle), 0, 360);
+        Color tint = Color * Material.GetColor(Material.FillColor);
+        if (angle >= 360 || angle <= 0)
+        {
+            if (angle > 0)
+                painter.Draw(art, placed, tint, Greyscale);
+            return;
+        }
+
+        if (sector is null || sectorAngle != angle)
+        {
+            // From twelve o'clock clockwise, as the art is drawn with y down, far enough out to hold all of it.
+            SKRect bounds = art.Bounds;
+            float reach = float.Hypot(bounds.Width, bounds.Height);
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(bounds.MidX, bounds.MidY);
+            builder.ArcTo(SKRect.Create(bounds.MidX - reach, bounds.MidY - reach, 2 * reach, 2 * reach), -90, angle, forceMoveTo: false);
+            builder.Close();
+            sector?.Dispose();
+            (sector, sectorAngle) = (builder.Detach(), angle);
+        }
+
+        painter.Canvas.Save();
+        painter.SetMatrix(placed);
+        painter.Canvas.ClipPath(sector, antialias: true);
+        painter.Draw(art, placed, tint, Greyscale);
+        painter.Canvas.Restore();
+    }
+
+    protected override void OnDestroy() => sector?.Dispose();
 
     public override void Prepare(TextureCache textures, float scale)
     {

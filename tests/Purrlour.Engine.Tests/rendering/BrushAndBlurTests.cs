@@ -25,6 +25,77 @@ public sealed class BrushAndBlurTests : WorldTest
     }
 
     [Fact]
+    public void ThePlainShaderShowsTheWholeArtWhateverHasBeenBrushed()
+    {
+        Sprite sprite = Instantiate("a\n  +Camera\n  +Sprite art=a.svg").Get<Sprite>()!;
+        using PaintMask mask = sprite.Brushed = new PaintMask(sprite.Art!, reveals: true);
+        using var renderer = new Renderer(World);
+        Assert.Equal(0, Brightness(Look(renderer), 200, -100));
+        sprite.Shader = SpriteShader.Plain;
+        Assert.Equal(255, Brightness(Look(renderer), 200, -100));
+    }
+
+    // The art's shorter side is 400 pixels, so an amount of 6 smears its edge with a spread of 12 pixels, and 12 with 24.
+    [Fact]
+    public void ABlurredSpriteSoftensItsEdgesByItsAmountAndLetsGoOfItsPictureOnceNotDrawn()
+    {
+        Sprite sprite = Instantiate("a\n  +Camera\n  +Sprite art=a.svg shader=Blur").Get<Sprite>()!;
+        using var renderer = new Renderer(World);
+        Assert.Equal((255, 0), EdgeAt(390, 410));
+
+        sprite.Material.SetFloat(Material.BlurAmount, 6);
+        (int inside, int beyond) = EdgeAt(380, 420);
+        Assert.InRange(inside, 225, 250);
+        Assert.InRange(beyond, 5, 30);
+        Assert.InRange(EdgeAt(400, 400).Inside, 100, 155);
+        Assert.InRange(EdgeAt(410, 410).Inside, 35, 70);
+        sprite.Material.SetFloat(Material.BlurAmount, 12);
+        Assert.InRange(EdgeAt(410, 410).Inside, 70, 105);
+        Assert.Equal(1, renderer.BlurredPictures);
+
+        sprite.Enabled = false;
+        Look(renderer).Dispose();
+        Assert.Equal(0, renderer.BlurredPictures);
+
+        (int Inside, int Beyond) EdgeAt(int inside, int beyond)
+        {
+            using SKBitmap seen = Look(renderer);
+            return (Brightness(seen, inside, 0), Brightness(seen, beyond, 0));
+        }
+    }
+
+    [Theory]
+    [InlineData(90, "R...")]
+    [InlineData(250, "R.RR")]
+    [InlineData(360, "RRRR")]
+    [InlineData(0, "....")]
+    public void ARingFillsClockwiseFromTwelveInItsFillColour(float angle, string quarters)
+    {
+        Sprite sprite = Instantiate("a\n  +Camera\n  +Sprite art=a.svg shader=Ring").Get<Sprite>()!;
+        sprite.Material.SetColor(Material.FillColor, new Color(1, 0, 0));
+        sprite.Material.SetFloat(Material.Angle, angle);
+        using var renderer = new Renderer(World);
+        using SKBitmap seen = Look(renderer);
+
+        // Top right, top left, bottom right, bottom left.
+        string shown = string.Concat(new[] { (200, -100), (-200, -100), (200, 100), (-200, 100) }.Select(at =>
+            seen.GetPixel((seen.Width + at.Item1) / 2, (seen.Height + at.Item2) / 2) switch
+            {
+                { Red: 255, Green: 0 } => 'R',
+                { Red: 0 } => '.',
+                var other => '?',
+            }));
+        Assert.Equal(quarters, shown);
+    }
+
+    [Fact]
+    public void AValueThatNoShaderReadsIsAnError()
+    {
+        new Material().SetFloat("_Blur", 3);
+        ExpectError("'_Blur'");
+    }
+
+    [Fact]
     public void ParticlesAndLinesOnACanvasStayOnTheScreenAndSharpWhileTheWorldBlurs()
     {
         Instantiate("""
