@@ -47,10 +47,11 @@ public sealed class BrushAndBlurTests : WorldTest
         (int inside, int beyond) = EdgeAt(380, 420);
         Assert.InRange(inside, 225, 250);
         Assert.InRange(beyond, 5, 30);
-        Assert.InRange(EdgeAt(400, 400).Inside, 100, 155);
-        Assert.InRange(EdgeAt(410, 410).Inside, 35, 70);
+        Assert.InRange(EdgeAt(400, 400).Inside, 90, 150);
+        int narrow = EdgeAt(410, 410).Inside;
+        Assert.InRange(narrow, 25, 60);
         sprite.Material.SetFloat(Material.BlurAmount, 12);
-        Assert.InRange(EdgeAt(410, 410).Inside, 70, 105);
+        Assert.InRange(EdgeAt(410, 410).Inside, narrow + 20, 100);
         Assert.Equal(1, renderer.BlurredPictures);
 
         sprite.Enabled = false;

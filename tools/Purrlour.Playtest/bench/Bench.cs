@@ -7,7 +7,7 @@ namespace Purrlour.Playtest;
 /// <summary>The <c>bench</c> verb: plays the routes in a real window and measures them. See docs/speed.md.</summary>
 public static class Bench
 {
-    public const string Usage = "[ROUTE...] [--only TEXT] [--hurry]";
+    public const string Usage = "[ROUTE...] [--only TEXT] [--hurry] [--blur]";
 
     private const double Megabyte = 1024 * 1024;
 
@@ -29,6 +29,9 @@ public static class Bench
     {
         using var window = new BenchWindow();
         using var reference = new ReferenceFrame(window.Window);
+        if (arguments.Has("blur"))
+            return SpriteBlur.Measure(window, reference);
+
         var frames = new FrameTable();
         bool isWhole = arguments.Words.Count == 0 && !arguments.Has("only");
         foreach (Route route in arguments.Words.Count > 0 ? arguments.Words.Select(Routes.Named) : Routes.Sights)
