@@ -248,6 +248,32 @@ public sealed class SkeletonTests : RigTest
         Assert.Equal((0.5f, 3, true), (pail.Get<Sprite>()!.Alpha, pail.LocalScale.X, pail.Children[0].Active));
     }
 
+    // A tween set up in content is a timeline's clip: it plays as its node is switched on, is paused and resumed through
+    // its entry, and is rewound by clearing its track, which puts what it moved back as it stood.
+    [Fact]
+    public void ATimelinesClipServesAsATweenThatPlaysPausesAndRewinds()
+    {
+        Files["pulse.clips"] = "clip pulse 1\n  glow scale 0:1 1:2";
+        Node seat = Instantiate("seat off\n  +Timeline clips=pulse.clips clip=pulse loop\n  glow");
+        Timeline timeline = seat.Get<Timeline>()!;
+        Node glow = seat.Children[0];
+        seat.Show();
+        Tick(30);
+        Assert.Equal(1.5f, glow.LocalScale.X, 1e-3f);
+
+        timeline.Current()!.TimeScale = 0;
+        Tick(30);
+        Assert.Equal(1.5f, glow.LocalScale.X, 1e-3f);
+
+        timeline.Clear();
+        Tick();
+        Assert.Equal(Vector3.One, glow.LocalScale);
+
+        timeline.Play(timeline.Clip!, timeline.Loop);
+        Tick(30);
+        Assert.Equal(1.5f, glow.LocalScale.X, 1e-3f);
+    }
+
     [Fact]
     public void AVideoIsPreparedThenEndsUnlessItIsStopped()
     {
