@@ -12,8 +12,10 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
     public static Bounds Spanning(Vector2 min, Vector2 max, float z = 0) =>
         new(new Vector3((min + max) / 2, z), new Vector3((max - min) / 2, 0));
 
-    public static Bounds Spanning(Vector3 min, Vector3 max) => new((min + max) / 2, (max - min) / 2);
-
     /// <summary>The box round both.</summary>
-    public Bounds Union(Bounds other) => Spanning(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+    public Bounds Union(Bounds other)
+    {
+        (Vector3 min, Vector3 max) = (Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+        return new Bounds((min + max) / 2, (max - min) / 2);
+    }
 }
