@@ -9,8 +9,7 @@ public sealed class Sprite : Visual
     private const float LeastSpread = 0.3f;
 
     private Art? lastDrawn;
-    private SKPath? sector;
-    private float sectorAngle;
+    private RingSector? sector;
 
     public Art? Art { get; set; }
 
@@ -77,22 +76,9 @@ public sealed class Sprite : Visual
             return;
         }
 
-        if (sector is null || sectorAngle != angle)
-        {
-            // From twelve o'clock clockwise, as the art is drawn with y down, far enough out to hold all of it.
-            SKRect bounds = art.Bounds;
-            float reach = float.Hypot(bounds.Width, bounds.Height);
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(bounds.MidX, bounds.MidY);
-            builder.ArcTo(SKRect.Create(bounds.MidX - reach, bounds.MidY - reach, 2 * reach, 2 * reach), -90, angle, forceMoveTo: false);
-            builder.Close();
-            sector?.Dispose();
-            (sector, sectorAngle) = (builder.Detach(), angle);
-        }
-
         painter.Canvas.Save();
         painter.SetMatrix(placed);
-        painter.Canvas.ClipPath(sector, antialias: true);
+        painter.Canvas.ClipPath((sector ??= new RingSector()).For(art, angle), antialias: true);
         painter.Draw(art, placed, tint, Greyscale);
         painter.Canvas.Restore();
     }
