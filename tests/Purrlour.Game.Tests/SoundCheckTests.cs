@@ -18,6 +18,28 @@ public sealed class SoundCheckTests
         Assert.Equal(fault, string.Join(", ", SoundCheck.Faults(sine, channels: 1, loops)));
     }
 
+    [Theory]
+    [InlineData("level=-2", new string[0])]
+    [InlineData("level=-6", new[] { "at -23.0 LUFS is less than 6 LU above 'm.music' at -27.0",
+                                    "at -23.0 LUFS is more than 5 dB below 'a.sound#beep' at -17.0" })]
+    public void KeepsEveryEffectWellAboveTheLoudestMusicAndNearTheOthers(string level, string[] faults)
+    {
+        var files = new MemoryContent
+        {
+            ["a.sound"] = $"beep\n  tone 440 len=.5\nsoft {level}\n  tone 440 len=.5",
+            ["m.music"] = "use a.sound\ntempo 120\nstaff tune beep\nsection a\n  chords C\n  tune C5 E5 G5 E5\nform a",
+            ["general/soundsPath.json"] = """
+                { "soundsPathDic_common": {
+                    "skipBtn": "a.sound#beep",
+                    "backBtn": "a.sound#soft",
+                    "startRoom_bg": "m.music" } }
+                """,
+        };
+
+        Assert.Equal(
+            faults.Select(fault => $"general/soundsPath.json:3: 'a.sound#soft' {fault}"), ContentCheck.Problems(files));
+    }
+
     [Fact]
     public void TellsTheLineOfEachBrokenEntry()
     {

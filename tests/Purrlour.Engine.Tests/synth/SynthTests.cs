@@ -22,7 +22,7 @@ public sealed class SynthTests
 
         Assert.True(Strength(samples, hertz) > 5 * Strength(samples, hertz * 1.01f));
         Assert.True(Strength(samples, hertz) > 5 * Strength(samples, hertz / 1.01f));
-        Assert.Equal(Loudness.Effects, Loudness.Of(samples), 0.1f);
+        Assert.Equal(Loudness.Effects, Loudness.Integrated(samples), 0.1f);
     }
 
     [Theory]
@@ -40,6 +40,15 @@ public sealed class SynthTests
         Assert.Equal(clip.Frames, samples.Length);
         Assert.Equal(0, samples[^1], 0.01f);
         Assert.Equal(samples, clip.Render());
+    }
+
+    [Fact]
+    public void SharpSoundsHaveTheirPeaksHeldDownToComeUpToTheCommonLevel()
+    {
+        float[] samples = Effect("x\n  tone 2000 ratios=1,2.7 levels=1,.5 decay=.12 at=.1,.5").Render();
+
+        Assert.Equal(Loudness.Effects, Loudness.Integrated(samples), 0.3f);
+        Assert.InRange(samples.Max(Math.Abs), 0.75f, 0.8f);
     }
 
     [Fact]

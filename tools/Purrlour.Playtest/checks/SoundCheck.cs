@@ -8,6 +8,9 @@ public static class SoundCheck
 {
     private const float Inaudible = -45, Ceiling = 0.891f;
 
+    /// <summary>In LU: how far every effect stands above the loudest music, and the most that effects differ by.</summary>
+    public const float AboveMusic = 6, EffectsSpread = 5;
+
     /// <summary>The clip at an address, or all the clips of a <c>.sound</c> file.</summary>
     public static IEnumerable<AudioClip> ClipsAt(ContentStore content, string address) =>
         address.EndsWith(".sound", StringComparison.Ordinal)
@@ -61,7 +64,52 @@ public static class SoundCheck
                     yield return $"{at}: '{name}': {problem}";
             }
         }
+
+        var placed = sections.SelectMany(section => section.Entries)
+            .DistinctBy(entry => entry.Value)
+            .Select(entry => (Where: ContentCheck.LineOf(address, lines, entry.Key), Clip: entry.Value));
+        foreach (string fault in Balance(content, placed))
+            yield return fault;
     }
+
+    /// <summary>
+    /// Music may play under any effect, and a stage only ever turns it down, so every effect must stand well above
+    /// the loudest piece, as it plays. Effects stay near one another too, so that no touch startles.
+    /// </summary>
+    public static IEnumerable<string> Balance(ContentStore content, IEnumerable<(SourceLocation Where, string Clip)> sounds)
+    {
+        var measured = sounds.Where(sound => LoadProblem(content, sound.Clip) is null)
+            .AsParallel().AsOrdered()
+            .Select(sound => (sound.Where, sound.Clip, Lufs: LoudnessOf(content.Load<AudioClip>(sound.Clip))))
+            .Where(sound => float.IsFinite(sound.Lufs))
+            .ToList();
+        var music = measured.Where(sound => IsMusic(sound.Clip)).ToList();
+        var effects = measured.Where(sound => !IsMusic(sound.Clip)).ToList();
+        if (effects.Count == 0)
+            yield break;
+
+        var quietest = effects.MinBy(sound => sound.Lufs);
+        var loudest = effects.MaxBy(sound => sound.Lufs);
+        if (loudest.Lufs - quietest.Lufs > EffectsSpread)
+        {
+            yield return $"{quietest.Where}: '{quietest.Clip}' at {quietest.Lufs:0.0} LUFS is more than {EffectsSpread} dB "
+                + $"below '{loudest.Clip}' at {loudest.Lufs:0.0}";
+        }
+
+        if (music.Count == 0)
+            yield break;
+        var under = music.MaxBy(sound => sound.Lufs);
+        foreach (var effect in effects.Where(effect => effect.Lufs - under.Lufs < AboveMusic))
+        {
+            yield return $"{effect.Where}: '{effect.Clip}' at {effect.Lufs:0.0} LUFS is less than {AboveMusic} LU above "
+                + $"'{under.Clip}' at {under.Lufs:0.0}";
+        }
+    }
+
+    /// <summary>In LUFS, as the clip plays at full volume.</summary>
+    public static float LoudnessOf(AudioClip clip) => Loudness.Integrated(clip.Render(), clip.Channels);
+
+    private static bool IsMusic(string clip) => clip.EndsWith(".music", StringComparison.Ordinal);
 
     private static string? LoadProblem(ContentStore content, string clip)
     {

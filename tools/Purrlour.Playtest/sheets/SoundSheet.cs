@@ -21,7 +21,7 @@ internal static class SoundSheet
             float[] mono = [.. samples.Chunk(clip.Channels).Select(frame => frame.Average())];
             if (arguments.Numbers("span") is [var from, var to])
                 mono = [.. mono.Take((int)(to * AudioClip.SampleRate)).Skip((int)(from * AudioClip.SampleRate))];
-            string label = $"{name}  {clip.Length:0.00} s  {Loudness.Of(samples, clip.Channels):0} dB";
+            string label = $"{name}  {clip.Length:0.00} s  {Loudness.Integrated(samples, clip.Channels):0.0} LUFS";
             pictures.Add((label, SoundPicture.Of(mono, alone ? 1600 : 400, alone ? 800 : 260)));
         }
 
