@@ -1,9 +1,14 @@
 namespace Purrlour.Game;
 
-/// <summary>Binds its node's dropdown to the settings panel, keeping only the sizes that fit the display.</summary>
+/// <summary>
+/// Binds its node's dropdown to the settings panel, keeping only the sizes that fit the display. The window's own size,
+/// which the windowed switch or the player's hand may have made, is always among the offered ones, so that the button
+/// never shows a size that its list lacks.
+/// </summary>
 public sealed class ResolutionList : Component
 {
     private Dropdown dropdown = null!;
+    private List<string> offered = [];
     private Resolution shown;
 
     public static Resolution? Parse(string text) =>
@@ -16,8 +21,8 @@ public sealed class ResolutionList : Component
     {
         Resolution display = World.Platform.DisplaySize;
         dropdown = Node.Get<Dropdown>()!;
-        dropdown.Options.RemoveAll(text =>
-            Parse(text) is { } size && (size.Width > display.Width || size.Height > display.Height));
+        offered = [.. dropdown.Options.Where(text =>
+            Parse(text) is not { } size || (size.Width <= display.Width && size.Height <= display.Height))];
         dropdown.Picked += Node.GetAbove<UI_SettingPanel>()!.OnResolutionChanged;
     }
 
@@ -28,6 +33,10 @@ public sealed class ResolutionList : Component
             return;
 
         shown = World.Platform.WindowSize;
-        dropdown.Caption.Text = $"{shown.Width}x{shown.Height}";
+        string caption = $"{shown.Width}x{shown.Height}";
+        dropdown.Options = offered.Contains(caption)
+            ? [.. offered]
+            : [.. offered.Append(caption).OrderBy(text => Parse(text)?.Width).ThenBy(text => Parse(text)?.Height)];
+        dropdown.Caption.Text = caption;
     }
 }
