@@ -10,12 +10,22 @@ internal sealed class Face
 {
     private const int UnitsPerEm = 1024;
 
+    /// <summary>
+    /// Chinese, Japanese and Korean letters fill their square with many thin strokes, and beside rounded Latin of the
+    /// same size they read smaller and lighter; they are drawn this much larger, and thickened.
+    /// </summary>
+    private const float SquareLetters = 1.1f;
+
     private readonly SKTypeface typeface;
     private readonly Font shaper;
+    private readonly float scale;
+    private readonly bool thicken;
 
-    private Face(SKTypeface typeface)
+    private Face(SKTypeface typeface, bool square)
     {
         this.typeface = typeface;
+        scale = square ? SquareLetters : 1;
+        thicken = square || typeface.FontWeight < (int)SKFontStyleWeight.SemiBold || typeface.FamilyName is "Comfortaa";
         using Blob file = typeface.OpenStream(out int index).ToHarfBuzzBlob();
         using var face = new HarfBuzzSharp.Face(file, index);
         shaper = new Font(face);
@@ -23,18 +33,19 @@ internal sealed class Face
         shaper.SetFunctionsOpenType();
     }
 
-    public static Face? Open(string family)
+    /// <param name="square">Whether the face is one for Chinese, Japanese or Korean.</param>
+    public static Face? Open(string family, bool square)
     {
         using SKFontStyleSet styles = SKFontManager.Default.GetFontStyles(family);
-        return styles.Count > 0 && styles.CreateTypeface(SKFontStyle.Bold) is { } bold ? new Face(bold) : null;
+        return styles.Count > 0 && styles.CreateTypeface(SKFontStyle.Bold) is { } bold ? new Face(bold, square) : null;
     }
 
     public bool Has(Rune rune) => shaper.TryGetNominalGlyph(rune.Value, out _);
 
-    /// <summary>A face that has no bold weight, or a thin one, is thickened, to sit well beside the others.</summary>
-    public SKFont AtSize(float size) => new(typeface, size)
+    /// <summary>A face that has no bold weight, a thin one or square letters is thickened, to sit well beside the others.</summary>
+    public SKFont AtSize(float size) => new(typeface, size * scale)
     {
-        Embolden = typeface.FontWeight < (int)SKFontStyleWeight.SemiBold || typeface.FamilyName is "Comfortaa",
+        Embolden = thicken,
         Hinting = SKFontHinting.None,
         Subpixel = true,
         BaselineSnap = false,
@@ -53,8 +64,8 @@ internal sealed class Face
             .. buffer.GlyphInfos.Zip(buffer.GlyphPositions, (glyph, at) => new Glyph(
                 (ushort)glyph.Codepoint,
                 (int)glyph.Cluster,
-                new Vector2(at.XOffset, -at.YOffset) / UnitsPerEm,
-                (float)at.XAdvance / UnitsPerEm)),
+                new Vector2(at.XOffset, -at.YOffset) * scale / UnitsPerEm,
+                at.XAdvance * scale / UnitsPerEm)),
         ];
     }
 }

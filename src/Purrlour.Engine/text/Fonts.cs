@@ -18,6 +18,12 @@ public static class Fonts
         [Script.TraditionalChinese] = ["Yuanti TC", "Noto Sans CJK TC", "Microsoft JhengHei UI", "PingFang TC"],
     };
 
+    private static readonly HashSet<string> Square =
+    [
+        .. ((Script[])[Script.Korean, Script.Japanese, Script.SimplifiedChinese, Script.TraditionalChinese])
+            .SelectMany(script => Families[script]),
+    ];
+
     private static readonly ConcurrentDictionary<string, Lazy<Face?>> Opened = [];
 
     /// <summary>Opens every face that text may use on spare cores, for opening one takes a while the first time, and then
@@ -51,5 +57,5 @@ public static class Fonts
     private static IEnumerable<Face> Installed(IEnumerable<string> families) => families.Select(Open).OfType<Face>();
 
     private static Face? Open(string family) =>
-        Opened.GetOrAdd(family, name => new Lazy<Face?>(() => Face.Open(name))).Value;
+        Opened.GetOrAdd(family, name => new Lazy<Face?>(() => Face.Open(name, Square.Contains(name)))).Value;
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Purrlour.Engine.Tests;
 
 public class TextTests
@@ -58,6 +60,54 @@ public class TextTests
         const string Text = "Tiếng Việt Русский Türkçe 한국어 日本語かな 简体 繁體 العربية 123";
         Assert.DoesNotContain(Glyphs(Text), glyph => glyph.Id == 0);
         Assert.Equal([0x10FFFD], Fonts.Missing(Text + "\n\U0010FFFD").Select(rune => rune.Value));
+    }
+
+    /// <summary>
+    /// Beside rounded Latin of the same size, square letters stand a fifth taller than its capitals and are drawn as
+    /// boldly. Their crossing strokes make the measure of their width read high, so it must come out above Latin's.
+    /// </summary>
+    [Theory]
+    [InlineData("简体中文")]
+    [InlineData("繁體中文")]
+    [InlineData("日本語")]
+    [InlineData("한국어")]
+    public void SquareLettersMatchLatinInHeightAndWeight(string name)
+    {
+        (float latinHeight, float latinStroke) = Ink("Deutsch");
+        (float height, float stroke) = Ink(name);
+
+        Assert.InRange(height / latinHeight, 1.2f, 1.4f);
+        Assert.InRange(stroke / latinStroke, 1.1f, 1.8f);
+    }
+
+    /// <summary>The height of a text's ink, and its strokes' mean width: twice its area over its outline, in pixels.</summary>
+    private static (float Height, float Stroke) Ink(string text)
+    {
+        const int Width = 600, Height = 120;
+        using var block = new TextBlock(text, new TextStyle(48), new Vector2(Width, Height));
+        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Alpha8));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            using var paint = new SKPaint { IsAntialias = true };
+            canvas.DrawText(block.Glyphs, 0, 0, paint);
+        }
+
+        bool Inked(int x, int y) => x is >= 0 and < Width && y is >= 0 and < Height && bitmap.GetPixel(x, y).Alpha > 127;
+        int area = 0, outline = 0, top = Height, bottom = 0;
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                if (!Inked(x, y))
+                    continue;
+                area++;
+                outline += (Inked(x - 1, y) ? 0 : 1) + (Inked(x + 1, y) ? 0 : 1) + (Inked(x, y - 1) ? 0 : 1)
+                    + (Inked(x, y + 1) ? 0 : 1);
+                (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y));
+            }
+        }
+
+        return (bottom - top + 1, 2f * area / (outline / 2f));
     }
 
     private static Glyph[] Glyphs(string text, bool rightToLeft = false) =>
