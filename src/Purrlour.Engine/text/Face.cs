@@ -42,7 +42,7 @@ internal sealed class Face
 
     public bool Has(Rune rune) => shaper.TryGetNominalGlyph(rune.Value, out _);
 
-    /// <summary>A face that has no bold weight, a thin one or square letters is thickened, to sit well beside the others.</summary>
+    /// <summary>A face with no bold weight, a thin one or square letters is thickened, to sit well by the others.</summary>
     public SKFont AtSize(float size) => new(typeface, size * scale)
     {
         Embolden = thicken,

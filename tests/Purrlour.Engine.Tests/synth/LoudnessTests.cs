@@ -6,7 +6,7 @@ public sealed class LoudnessTests
 {
     private const int Rate = AudioClip.SampleRate;
 
-    /// <summary>A sine of 1 kHz at so many dBFS reads as that many LUFS; one channel plays from both speakers.</summary>
+    /// <summary>A sine of 1 kHz at so many dBFS reads as that many LUFS, and one channel plays from both.</summary>
     [Theory]
     [InlineData(2, -23, 20, -23)]
     [InlineData(1, -20, 2, -20)]

@@ -80,7 +80,8 @@ public class TextTests
         Assert.InRange(stroke / latinStroke, 1.1f, 1.8f);
     }
 
-    /// <summary>The height of a text's ink, and its strokes' mean width: twice its area over its outline, in pixels.</summary>
+    /// <summary>The height of a text's ink, and its strokes' mean width (twice its area over its outline), in pixels.
+    /// </summary>
     private static (float Height, float Stroke) Ink(string text)
     {
         const int Width = 600, Height = 120;
@@ -92,7 +93,8 @@ public class TextTests
             canvas.DrawText(block.Glyphs, 0, 0, paint);
         }
 
-        bool Inked(int x, int y) => x is >= 0 and < Width && y is >= 0 and < Height && bitmap.GetPixel(x, y).Alpha > 127;
+        bool Inked(int x, int y) =>
+            x is >= 0 and < Width && y is >= 0 and < Height && bitmap.GetPixel(x, y).Alpha > 127;
         int area = 0, outline = 0, top = Height, bottom = 0;
         for (int y = 0; y < Height; y++)
         {

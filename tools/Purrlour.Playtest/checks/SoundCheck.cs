@@ -8,7 +8,7 @@ public static class SoundCheck
 {
     private const float Inaudible = -45, Ceiling = 0.891f;
 
-    /// <summary>In LU: how far every effect stands above the loudest music, and the most that effects differ by.</summary>
+    /// <summary>In LU: how far every effect stands above the loudest music, and the most effects differ by.</summary>
     public const float AboveMusic = 6, EffectsSpread = 5;
 
     /// <summary>The clip at an address, or all the clips of a <c>.sound</c> file.</summary>
@@ -76,7 +76,8 @@ public static class SoundCheck
     /// Music may play under any effect, and a stage only ever turns it down, so every effect must stand well above
     /// the loudest piece, as it plays. Effects stay near one another too, so that no touch startles.
     /// </summary>
-    public static IEnumerable<string> Balance(ContentStore content, IEnumerable<(SourceLocation Where, string Clip)> sounds)
+    public static IEnumerable<string> Balance(
+        ContentStore content, IEnumerable<(SourceLocation Where, string Clip)> sounds)
     {
         var measured = sounds.Where(sound => LoadProblem(content, sound.Clip) is null)
             .AsParallel().AsOrdered()
@@ -92,8 +93,8 @@ public static class SoundCheck
         var loudest = effects.MaxBy(sound => sound.Lufs);
         if (loudest.Lufs - quietest.Lufs > EffectsSpread)
         {
-            yield return $"{quietest.Where}: '{quietest.Clip}' at {quietest.Lufs:0.0} LUFS is more than {EffectsSpread} dB "
-                + $"below '{loudest.Clip}' at {loudest.Lufs:0.0}";
+            yield return $"{quietest.Where}: '{quietest.Clip}' at {quietest.Lufs:0.0} LUFS is more than "
+                + $"{EffectsSpread} dB below '{loudest.Clip}' at {loudest.Lufs:0.0}";
         }
 
         if (music.Count == 0)
@@ -101,8 +102,8 @@ public static class SoundCheck
         var under = music.MaxBy(sound => sound.Lufs);
         foreach (var effect in effects.Where(effect => effect.Lufs - under.Lufs < AboveMusic))
         {
-            yield return $"{effect.Where}: '{effect.Clip}' at {effect.Lufs:0.0} LUFS is less than {AboveMusic} LU above "
-                + $"'{under.Clip}' at {under.Lufs:0.0}";
+            yield return $"{effect.Where}: '{effect.Clip}' at {effect.Lufs:0.0} LUFS is less than {AboveMusic} LU "
+                + $"above '{under.Clip}' at {under.Lufs:0.0}";
         }
     }
 

@@ -18,7 +18,7 @@ public static class Loudness
     private const double AbsoluteGate = -70, RelativeGate = -10, Offset = -0.691;
 
     /// <summary>In decibels. Lows count less, highs more, and quiet stretches hardly at all.</summary>
-    /// <remarks>Balances the staves of a piece against one another; <see cref="Integrated"/> sets what is heard.</remarks>
+    /// <remarks>Balances the staves of a piece; <see cref="Integrated"/> sets how loud it is.</remarks>
     public static float Of(ReadOnlySpan<float> samples, int channels = 1)
     {
         double sum = 0, weighted = 0;
