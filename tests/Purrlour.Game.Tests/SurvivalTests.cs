@@ -42,7 +42,7 @@ public sealed class SurvivalTests
         var player = new Player(game);
         player.LaunchToHall();
         player.Visit(MiniGameType.GardenerCat);
-        player.PlayUntil("the lofi scene", () => Lobby.Gallery.Node.Active, GardenerRoute.Visit.Steps);
+        player.PlayUntil("the lofi scene", () => Lobby.Gallery.Node.Active, new GardenerRoute().Steps);
 
         // A failed write is logged in the tick after it, and the disk's thread may be late when the machine is busy.
         Disk.Settle();

@@ -87,10 +87,16 @@ public sealed class ToolTests : TouchTest
     }
 
     [Fact]
-    public void AToolThatIsCaughtFlyingInStaysUnderTheFinger()
+    public void AToolFliesInUntouchableAndIfOfferedOnTheWayIsCaughtAndStaysUnderTheFinger()
     {
         tool.FlyIn(depth: 10);
-        Pass(0.2f);
+        Pass(0.1f);
+        Press(5, -4);
+        Assert.False(tool.IsHeld);
+        Lift();
+
+        Steps.Offer(tool);
+        Pass(0.1f);
         Press(5, -4);
         Vector3 caught = tool.pos;
         Pass(1);
@@ -132,6 +138,7 @@ public sealed class ToolTests : TouchTest
     public void AStepEndsTidilyHoweverTheToolIsMashed(int seed)
     {
         var random = new Random(seed);
+        tool.depth = 10;
         Routine step = CoroutineUtils.StartCoroutine_z(Step());
         for (int tick = 0; tick < 1200 && !step.IsDone; tick++)
         {
@@ -150,10 +157,8 @@ public sealed class ToolTests : TouchTest
 
         IEnumerator<Wait> Step()
         {
-            yield return Steps.FlyIn(tool, depth: 10);
-            yield return Steps.Offer(tool);
-            yield return Steps.GoHome(tool);
-            yield return Steps.FlyOut(tool, depth: 10);
+            yield return Steps.UseTool(tool);
+            yield return Wait.Seconds(DragHand.FlightSeconds);
         }
     }
 

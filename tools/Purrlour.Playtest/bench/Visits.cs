@@ -3,7 +3,7 @@ using Purrlour.Game;
 
 namespace Purrlour.Playtest;
 
-/// <summary>What the gardener's visit costs apart from its frames: time for its logic, and memory.</summary>
+/// <summary>What the cats' visits cost apart from their frames: time for their logic, and memory.</summary>
 internal static class Visits
 {
     private const int Count = 10, TicksPerSkimmedFrame = 30, RestSeconds = 8;
@@ -18,11 +18,14 @@ internal static class Visits
         (long start, var ticking) = (game.Ticks, new Stopwatch());
         game.Ticking += ticking.Start;
         game.Ticked += ticking.Stop;
-        Play(player);
+        foreach (Visit visit in Routes.Visits)
+            Play(player, visit);
         return (double)(game.Ticks - start) / Clock.TicksPerSecond / ticking.Elapsed.TotalSeconds;
     }
 
-    /// <summary>Visits ten times in one launch, drawing now and then, and then leaves the hall alone.</summary>
+    /// <summary>
+    /// Visits ten times in one launch, each cat in turn, drawing now and then, and then leaves the hall alone.
+    /// </summary>
     public static (double Growth, double IdleBytesPerTick) TenInARow(BenchWindow window)
     {
         using Playthrough game = window.NewGame();
@@ -37,7 +40,7 @@ internal static class Visits
         long[] resident = new long[Count];
         for (int i = 0; i < Count; i++)
         {
-            Play(player);
+            Play(player, Routes.Visits[i % Routes.Visits.Count]);
             if (i is 0 or Count - 1)
                 Rest(game.World, window);
             GC.Collect();
@@ -50,10 +53,10 @@ internal static class Visits
         return ((double)resident[^1] / resident[0], (double)(GC.GetTotalAllocatedBytes(precise: true) - before) / ticks);
     }
 
-    private static void Play(Player player)
+    private static void Play(Player player, Visit visit)
     {
-        CatCareBase visit = player.Visit(MiniGameType.GardenerCat);
-        player.PlayUntil("the end of the visit", () => !visit.IsAlive(), GardenerRoute.Visit.Steps);
+        CatCareBase controller = player.Visit(visit.Cat);
+        player.PlayUntil("the end of the visit", () => !controller.IsAlive(), visit.Steps);
         player.CloseLofiScene();
         player.CloseGallery();
     }

@@ -18,6 +18,7 @@ public static class ContentCheck
         (".music", SoundCheck.Clips),
         ("/soundsPath.json", SoundCheck.Table),
         ("-lang.json", LanguageCheck.Inspect),
+        ("/HallRoomConfig.bytes", StageCheck.Table),
     ];
 
     public static bool Run(Arguments arguments)

@@ -22,7 +22,7 @@ public sealed class MonkeyRun
         random = new Random(player.Game.Seed * 7919);
         mischief = new Mischief(player.Game) { SparesUi = () => Controller is not null && !Lobby.Gallery.Node.Active };
         visit = random.Pick(Routes.Visits);
-        Step[] skip = random.Next(4) == 0 ? [visit.Skip] : [];
+        Step[] skip = random.Next(4) == 0 && visit.Skip is { } button ? [button] : [];
         steps = [.. Wayfinding.ToHall, Wayfinding.To(visit.Cat), .. skip, .. visit.Steps];
         player.Game.Ticked += () => player.Expect(player.Game.Ticks < LongestRun, "the run to end within an hour");
     }
@@ -40,6 +40,13 @@ public sealed class MonkeyRun
             player.Game.Tolerate($"没这个键{cat.ControllerId}");
 
         player.Game.Launch();
+        if (visit.PlayedBefore.Any())
+        {
+            // The cat is open in the hall only once those before it have been played.
+            SaveManager.Instance.DataInfo.playedMiniGame.AddRange(visit.PlayedBefore);
+            SaveManager.Instance.SaveMyDataInfo();
+        }
+
         mischief.Bursts = ShellBursts;
         player.PlayUntil("the hall", () => Wayfinding.IsInIdleHall(World), Wayfinding.ToHall);
         CalmDown();

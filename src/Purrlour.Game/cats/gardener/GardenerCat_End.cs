@@ -4,7 +4,7 @@ using static Purrlour.Game.Steps;
 namespace Purrlour.Game.Gardener;
 
 /// <summary>The gardener's farewell: paying, a cup of tea, and the walk home.</summary>
-public sealed class GardenerCat_End : BasicEntity
+public sealed class GardenerCat_End : CareStage
 {
     private const float LofiLead = 2;
 
@@ -25,24 +25,24 @@ public sealed class GardenerCat_End : BasicEntity
         onFin?.Invoke();
     }
 
+    public override void Listen(StageCues cues)
+    {
+        onFin += cues.Over;
+        toShowLofi += cues.ShowLofi;
+        toReadyLofi += cues.ReadyLofi;
+    }
+
     /// <summary>The stage is made while the spa ends, and opens on this scene.</summary>
     protected override void OnCreate() => ComesNext(Node.FindInChild("payMoney"));
 
     protected override void OnStart() => StartRoutine(PayMoney());
 
-    private IEnumerator<Wait> PayMoney()
-    {
-        Node scene = Node.FindInChild("payMoney");
-        ComesNext(Node.FindInChild("drinkTea"));
-        yield return PlayScene(scene, onUnfreeze: () => Audio.PlaySound(a10_finishHappy));
-        StartRoutine(DrinkTea());
-        yield return FadeAway(scene);
-    }
+    private IEnumerator<Wait> PayMoney() => ClipStep("payMoney", DrinkTea(), comesNext: "drinkTea",
+        scene => PlayScene(scene, onUnfreeze: () => Audio.PlaySound(a10_finishHappy)));
 
     private IEnumerator<Wait> DrinkTea()
     {
-        Node scene = Node.FindInChild("drinkTea");
-        ComesNext(Node.FindInChild("leave"));
+        Node scene = Scene("drinkTea", comesNext: "leave");
         yield return PlayScene(scene, "daoshui", onUnfreeze: () =>
         {
             Audio.PlaySound(a14_pourTea, delay: 1.33f);
@@ -52,13 +52,12 @@ public sealed class GardenerCat_End : BasicEntity
             Audio.PlaySound(a16_putDownCup, delay: 17.9f);
         });
         MyFlurry.LogEvent("花园猫完成喝茶的次数");
-        StartRoutine(Leave());
-        yield return FadeAway(scene);
+        yield return Next(Leave(), fading: scene);
     }
 
     private IEnumerator<Wait> Leave()
     {
-        Node scene = Node.FindInChild("leave");
+        Node scene = Scene("leave");
         yield return PlayScene(scene, alongside: b10_catWalk, "chumen");
 
         TrackEntry walk = scene.GetBelow<Skeleton>()!.Play("zou");

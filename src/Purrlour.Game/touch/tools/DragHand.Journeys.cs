@@ -1,7 +1,7 @@
 namespace Purrlour.Game;
 
-// A tool makes one journey at a time, and takes no finger on the way. Journeys never write canTouch, so one that ends
-// late cannot undo what a step has decided meanwhile.
+// A tool makes one journey at a time, and takes no finger on the way. Journeys never write canTouch as they end, so one
+// that ends late cannot undo what a step has decided meanwhile.
 public partial class DragHand
 {
     /// <summary>How long a flight in or out takes unless a step says otherwise.</summary>
@@ -26,23 +26,27 @@ public partial class DragHand
         Travel(Node.TweenLocalPosition(showLPos, seconds, ease));
 
     /// <summary>
-    /// Shows it and brings it up from so far below the screen. If it is touchable, it can be caught on the way.
+    /// Shows it and brings it up from below the screen, untouchable until a step offers it. Offered on the way, it can
+    /// be caught in flight.
     /// </summary>
-    public Tween FlyIn(float depth, float delay = 0, float seconds = FlightSeconds, Ease ease = Ease.OutBack)
+    /// <param name="depth">How far below the screen it starts; its own <see cref="depth"/> unless a step says otherwise.</param>
+    public Tween FlyIn(float? depth = null, float delay = 0, float seconds = FlightSeconds, Ease ease = Ease.OutBack)
     {
         Node.Show();
         LetGo();
-        Node.LocalPosition = showLPos with { Y = Steps.Below(depth) };
+        SetCanTouch(false);
+        Node.LocalPosition = showLPos with { Y = Steps.Below(depth ?? this.depth) };
         Tween flight = Travel(Node.TweenLocalY(showLPos.Y, seconds, ease).Delay(delay));
         canBeCaught = true;
         return flight;
     }
 
-    /// <summary>Takes it down to so far below the screen, then hides it and puts it back home.</summary>
-    public Tween FlyOut(float depth, float seconds = FlightSeconds, Ease ease = Ease.InBack)
+    /// <summary>Takes it down below the screen, its own <see cref="depth"/> unless a step says otherwise, then hides it
+    /// and puts it back home.</summary>
+    public Tween FlyOut(float? depth = null, float seconds = FlightSeconds, Ease ease = Ease.InBack)
     {
         LetGo();
-        return Travel(Node.TweenLocalY(Steps.Below(depth), seconds, ease).OnComplete(() =>
+        return Travel(Node.TweenLocalY(Steps.Below(depth ?? this.depth), seconds, ease).OnComplete(() =>
         {
             Node.Hide();
             Node.LocalPosition = showLPos;

@@ -8,6 +8,9 @@ public partial class DragHand : TouchItem
     /// <summary>Home: the local position that content gave it.</summary>
     public Vector3 showLPos;
 
+    /// <summary>How far below the screen it waits, and flies in from and out to.</summary>
+    public float depth;
+
     public Action? onWorkFin;
 
     protected Tween? rotateSeq;
@@ -81,7 +84,7 @@ public partial class DragHand : TouchItem
     }
 
     /// <summary>The settings that a tool has before its template's.</summary>
-    protected virtual void Reset() => (canMove, touchDownSoundType) = (true, SoundType.none);
+    protected virtual void Reset() => (canMove, touchDownSoundType, depth) = (true, SoundType.none, 10);
 
     /// <summary>A first reset. It comes after the step has shown the tool, and must not overrule the step.</summary>
     protected void ResetOnArrival()

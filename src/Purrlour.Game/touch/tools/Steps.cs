@@ -11,17 +11,17 @@ public static class Steps
     /// <summary>The y that lies so far below the bottom of the screen.</summary>
     public static float Below(float depth) => -depth - SceneProperty.Instance.HalfScreenHeight_World;
 
-    /// <summary>Brings a tool in, untouchable until it is offered.</summary>
+    /// <inheritdoc cref="DragHand.FlyIn"/>
+    /// <param name="wait">Seconds until the step goes on.</param>
     public static Wait FlyIn(
         DragHand tool,
-        float depth,
+        float? depth = null,
         float delay = 0,
         float wait = 1,
         float seconds = DragHand.FlightSeconds,
         Ease ease = Ease.OutBack)
     {
         tool.FlyIn(depth, delay, seconds, ease);
-        tool.SetCanTouch(false);
         return Wait.Seconds(wait);
     }
 
@@ -53,8 +53,27 @@ public static class Steps
 
     /// <inheritdoc cref="DragHand.FlyOut"/>
     public static Tween FlyOut(
-        DragHand tool, float depth, float seconds = DragHand.FlightSeconds, Ease ease = Ease.InBack) =>
+        DragHand tool, float? depth = null, float seconds = DragHand.FlightSeconds, Ease ease = Ease.InBack) =>
         tool.FlyOut(depth, seconds, ease);
+
+    /// <summary>
+    /// A whole tool step: the tool flies in, is offered until its work is done, goes home and flies out.
+    /// </summary>
+    /// <param name="showOff">What the tool does, once it has arrived, to show what it is for.</param>
+    public static Wait UseTool(DragHand tool, Func<Wait>? showOff = null)
+    {
+        return Wait.For(Use());
+
+        IEnumerator<Wait> Use()
+        {
+            yield return FlyIn(tool);
+            if (showOff is not null)
+                yield return showOff();
+            yield return Offer(tool);
+            yield return GoHome(tool);
+            FlyOut(tool);
+        }
+    }
 
     /// <summary>Has the art of a hidden scene made and kept while it waits, for it is the next to be shown: left hidden, it
     /// would be the first art let go for the budget, and its first frame would make it all again.</summary>

@@ -3,9 +3,6 @@ namespace Purrlour.Game.Gardener;
 /// <summary>Shears that cut the stray twigs off a tree, and after that trim a shrub.</summary>
 public sealed class CutTwigHand : ArmTool
 {
-    /// <summary>How far below the screen they wait.</summary>
-    public const float Depth = 8.3f;
-
     public List<Node> _twigTfs = [];
     public Skeleton skAnim_scissor = null!, skAnim_leaves = null!, bgSkAnim = null!;
 
@@ -32,6 +29,12 @@ public sealed class CutTwigHand : ArmTool
             StartRoutine(TrimShrub());
     }
 
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 8.3f;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -45,11 +48,11 @@ public sealed class CutTwigHand : ArmTool
 
     private IEnumerator<Wait> Enter()
     {
-        Node.SetLocalPosY(Steps.Below(Depth));
+        Node.SetLocalPosY(Steps.Below(depth));
         yield return bgSkAnim.Play("chu");
         bgSkAnim.Play("moren", loop: true);
         yield return Wait.Seconds(1);
-        yield return Steps.FlyIn(this, Depth);
+        yield return Steps.FlyIn(this);
 
         AudioManager.Instance.PlaySound(SoundType.b05_cutAnim);
         yield return skAnim_scissor.Play("jian");

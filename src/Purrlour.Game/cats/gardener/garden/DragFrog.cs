@@ -3,9 +3,6 @@ namespace Purrlour.Game.Gardener;
 /// <summary>A frog that eats each worm it is carried to. It has no way home: it stays where it is put down.</summary>
 public sealed class DragFrog : ArmTool
 {
-    /// <summary>How far below the screen it waits.</summary>
-    public const float Depth = 8;
-
     public List<Node> _wormTfs = [];
     public Skeleton bgSkAnim = null!;
 
@@ -31,6 +28,12 @@ public sealed class DragFrog : ArmTool
         }
     }
 
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 8;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -53,10 +56,10 @@ public sealed class DragFrog : ArmTool
 
     private IEnumerator<Wait> Enter()
     {
-        Node.SetLocalPosY(Steps.Below(Depth));
+        Node.SetLocalPosY(Steps.Below(depth));
         yield return bgSkAnim.Play("moren");
         bgSkAnim.Play("dian", loop: true);
-        yield return Steps.FlyIn(this, Depth);
+        yield return Steps.FlyIn(this);
         SetCanTouch(true);
     }
 

@@ -3,9 +3,6 @@ namespace Purrlour.Game.Gardener;
 /// <summary>A watering can. While it moves over the dry tree, that turns green; then the flowers open.</summary>
 public sealed class DragWaterPiep : ArmTool
 {
-    /// <summary>How far below the screen it waits.</summary>
-    public const float Depth = 7.5f;
-
     private const float FlowerSpacing = 0.2f;
 
     public Collider treeColl2D = null!;
@@ -27,6 +24,12 @@ public sealed class DragWaterPiep : ArmTool
         if (moved && dry_tree.Node.Active && IsOver(hitPoint.Position, treeColl2D, within: 0.1f))
             Water();
         lastTouchPos_W = touchPos_W;
+    }
+
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 7.5f;
     }
 
     protected override void OnStart()

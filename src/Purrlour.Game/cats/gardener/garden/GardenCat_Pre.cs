@@ -4,7 +4,7 @@ using static Purrlour.Game.Steps;
 namespace Purrlour.Game.Gardener;
 
 /// <summary>A day in the garden, which ends with sore paws at the spa's door. Each step starts the next.</summary>
-public sealed class GardenCat_Pre : BasicEntity
+public sealed class GardenCat_Pre : CareStage
 {
     public const float stepSpacingSec = 1;
 
@@ -22,31 +22,25 @@ public sealed class GardenCat_Pre : BasicEntity
     private static AudioManager Audio => AudioManager.Instance;
 
     // Nothing starts these three: they are other ways into LookHand, into GoSpa, and out of the stage.
-    public IEnumerator<Wait> SunDown()
-    {
-        Node scene = Node.FindInChild("sunDown");
-        ComesNext(Node.FindInChild("lookHand"));
-        yield return PlayScene(scene, onUnfreeze: () => Audio.PlaySound(b08_catSad2, delay: 0.8f));
-        StartRoutine(LookHand());
-        yield return FadeAway(scene);
-    }
+    public IEnumerator<Wait> SunDown() => ClipStep("sunDown", LookHand(), comesNext: "lookHand",
+        scene => PlayScene(scene, onUnfreeze: () => Audio.PlaySound(b08_catSad2, delay: 0.8f)));
 
-    public IEnumerator<Wait> CatLeave()
-    {
-        Node scene = Node.FindInChild("catLeave");
-        ComesNext(Node.FindInChild("goSpa"));
-        yield return PlayScene(scene, alongside: b10_catWalk, delay: 1);
-        StartRoutine(GoSpa());
-        yield return FadeAway(scene);
-    }
+    public IEnumerator<Wait> CatLeave() => ClipStep("catLeave", GoSpa(), comesNext: "goSpa",
+        scene => PlayScene(scene, alongside: b10_catWalk, delay: 1));
 
     public IEnumerator<Wait> ShowHand()
     {
-        Node scene = Node.FindInChild("showHand");
+        Node scene = Scene("showHand");
         toLoadNextOne?.Invoke();
         yield return PlayScene(scene);
         onFin?.Invoke();
         yield return FadeAway(scene);
+    }
+
+    public override void Listen(StageCues cues)
+    {
+        toLoadNextOne += cues.LoadNext;
+        onFin += cues.Over;
     }
 
     protected override void OnCreate() => _instance.Value = this;
@@ -67,87 +61,68 @@ public sealed class GardenCat_Pre : BasicEntity
         ComesNext(Node.FindInChild("waterTree"));
         shoot1Tf.GetBelow<Skeleton>()!.Play("moren");
         yield return Wait.Seconds(12);
-        StartRoutine(WaterTree());
-        yield return FadeAway(shoot1Tf);
+        yield return Next(WaterTree(), fading: shoot1Tf);
     }
 
     private IEnumerator<Wait> WaterTree()
     {
-        Node scene = Node.FindInChild("waterTree");
+        Node scene = Scene("waterTree", comesNext: "frogEatWorm");
         var can = scene.FindInChild<DragWaterPiep>("waterHand");
         scene.Show();
-        ComesNext(Node.FindInChild("frogEatWorm"));
-        yield return FlyIn(can, DragWaterPiep.Depth, delay: stepSpacingSec, wait: stepSpacingSec + 1);
+        yield return FlyIn(can, delay: stepSpacingSec, wait: stepSpacingSec + 1);
         can.SetCanTouch(true);
         yield return WorkDone(can);
 
         BackgroundOf(scene).Play("glad");
         yield return GoHome(can);
-        FlyOut(can, DragWaterPiep.Depth);
+        FlyOut(can);
         MyFlurry.LogEvent("花园猫完成浇水的次数");
         yield return Wait.Seconds(stepSpacingSec);
-        StartRoutine(FrogEatWorm());
-        yield return FadeAway(scene);
+        yield return Next(FrogEatWorm(), fading: scene);
     }
 
     private IEnumerator<Wait> FrogEatWorm()
     {
-        Node scene = Node.FindInChild("frogEatWorm");
+        Node scene = Scene("frogEatWorm", comesNext: "cutTwig");
         var frog = scene.FindInChild<DragFrog>("dragFrog");
         SoundType musicBefore = Audio.nowMusicType;
         Audio.PlayMusic(b12_frogGameBg);
-        ComesNext(Node.FindInChild("cutTwig"));
         yield return Wait.For(ShowFrozen(scene));
         yield return WorkDone(frog);
 
         yield return GoHome(frog);
-        FlyOut(frog, DragFrog.Depth);
+        FlyOut(frog);
         Audio.PlayMusic(musicBefore);
         MyFlurry.LogEvent("花园猫完成吃虫子的次数");
         yield return Wait.Seconds(stepSpacingSec);
         BackgroundOf(scene).Play("dian2");
         yield return Wait.Seconds(1);
-        StartRoutine(CutTwig());
-        yield return FadeAway(scene);
+        yield return Next(CutTwig(), fading: scene);
     }
 
     private IEnumerator<Wait> CutTwig()
     {
-        Node scene = Node.FindInChild("cutTwig");
+        Node scene = Scene("cutTwig", comesNext: "lookHand");
         var shears = scene.FindInChild<CutTwigHand>("twigHand");
-        ComesNext(Node.FindInChild("lookHand"));
         yield return Wait.For(ShowFrozen(scene));
         yield return WorkDone(shears);
 
         yield return GoHome(shears);
-        FlyOut(shears, CutTwigHand.Depth);
+        FlyOut(shears);
         MyFlurry.LogEvent("花园猫完成剪树枝的次数");
         yield return Wait.Seconds(stepSpacingSec);
-        StartRoutine(LookHand());
-        yield return FadeAway(scene);
+        yield return Next(LookHand(), fading: scene);
     }
 
-    private IEnumerator<Wait> LookHand()
-    {
-        Node scene = Node.FindInChild("lookHand");
-        ComesNext(Node.FindInChild("goSpa"));
-        yield return PlayScene(scene, onUnfreeze: () => Audio.PlaySound(b07_catSad, delay: 1));
-        StartRoutine(GoSpa());
-        yield return FadeAway(scene);
-    }
+    private IEnumerator<Wait> LookHand() => ClipStep("lookHand", GoSpa(), comesNext: "goSpa",
+        scene => PlayScene(scene, onUnfreeze: () => Audio.PlaySound(b07_catSad, delay: 1)));
 
-    private IEnumerator<Wait> GoSpa()
-    {
-        Node scene = Node.FindInChild("goSpa");
-        ComesNext(Node.FindInChild("walkIn"));
-        yield return PlayScene(scene, alongside: b10_catWalk);
-        StartRoutine(WalkIn());
-        yield return FadeAway(scene);
-    }
+    private IEnumerator<Wait> GoSpa() => ClipStep("goSpa", WalkIn(), comesNext: "walkIn",
+        scene => PlayScene(scene, alongside: b10_catWalk));
 
     private IEnumerator<Wait> WalkIn()
     {
-        Node scene = Node.FindInChild("walkIn");
+        Node scene = Scene("walkIn");
         toLoadNextOne?.Invoke();
         Audio.PlayMusic(spaing_bg);
         Audio.PlaySound(b09_doorRing, delay: 0.2f);

@@ -23,7 +23,7 @@ public sealed partial class GardenerCat_Spa
         yield return Offer(cleanFoam);
 
         yield return GoHome(cleanFoam.foamTowel);
-        FlyOut(cleanFoam.foamTowel, depth: 10).OnComplete(cleanFoam.Node.Hide);
+        FlyOut(cleanFoam.foamTowel).OnComplete(cleanFoam.Node.Hide);
         MyFlurry.LogEvent("花园猫完成清洁泡沫的次数");
         yield return Wait.Seconds(1);
         StartRoutine(Next_OilDrop());
@@ -39,7 +39,7 @@ public sealed partial class GardenerCat_Spa
         yield return GoHome(oilDrop, wait: 0.5f);
         yield return Offer(oilDrop);
 
-        FlyOut(oilDrop.oilHand, depth: 10).OnComplete(oilDrop.Node.Hide);
+        FlyOut(oilDrop.oilHand).OnComplete(oilDrop.Node.Hide);
         MyFlurry.LogEvent("花园猫完成滴精油的次数");
         yield return Wait.Seconds(1);
         StartRoutine(Next_RubPaste());
@@ -55,7 +55,7 @@ public sealed partial class GardenerCat_Spa
         yield return GoHome(rubPaste, wait: 0.5f);
         yield return Offer(rubPaste);
 
-        FlyOut(rubPaste, depth: 11.5f);
+        FlyOut(rubPaste);
         MyFlurry.LogEvent("花园猫完成擦润爪膏的次数");
         yield return Wait.Seconds(1);
         StartRoutine(Next_BrushHair());

@@ -16,7 +16,7 @@ public sealed partial class GardenerCat_Spa
     {
         yield return Wait.For(TurnThePawsOver());
         Raise(brushHair.holdHandTf, BrushHandDepth);
-        yield return FlyIn(brushHair, depth: 12, delay: 0.3f, wait: 1.3f);
+        yield return FlyIn(brushHair, delay: 0.3f, wait: 1.3f);
         brushHair.SetCanTouch(true);
         yield return WorkDone(brushHair);
         yield return GoHome(brushHair);
@@ -26,7 +26,7 @@ public sealed partial class GardenerCat_Spa
         yield return GoHome(brushHair);
 
         Lower(brushHair.holdHandTf, BrushHandDepth);
-        FlyOut(brushHair, depth: 12);
+        FlyOut(brushHair);
         MyFlurry.LogEvent("花园猫完成刷毛的次数");
         yield return Switch(showLY: 1.17f);
         StartRoutine(Next_CutNails());
@@ -36,13 +36,13 @@ public sealed partial class GardenerCat_Spa
     {
         AudioManager.Instance.ChangeMusicVolume(0.5f, isFade: true);
         cutNails.Node.Show();
-        cutNails.Node.SetLocalPosY(Below(9.5f));
+        cutNails.Node.SetLocalPosY(Below(cutNails.depth));
         Raise(cutNails.holdHand, ClipperHandDepth);
         yield return Wait.Seconds(1);
 
         cutNails.PressNailsOut();
         yield return Wait.Seconds(1.2f);
-        yield return FlyIn(cutNails, depth: 9.5f);
+        yield return FlyIn(cutNails);
         yield return cutNails.ShowOff();
         yield return Offer(cutNails);
         yield return GoHome(cutNails);
@@ -66,7 +66,7 @@ public sealed partial class GardenerCat_Spa
 
     public IEnumerator<Wait> Next_NailBuffing()
     {
-        yield return Wait.For(RubBothPaws(nailBuffing, depth: 11));
+        yield return Wait.For(RubBothPaws(nailBuffing));
         MyFlurry.LogEvent("花园猫完成指甲抛光的次数");
         yield return SwitchToCloseUp();
         StartRoutine(Next_PolishNail());
@@ -74,7 +74,7 @@ public sealed partial class GardenerCat_Spa
 
     public IEnumerator<Wait> Next_PolishNail()
     {
-        yield return Wait.For(RubBothPaws(polishNail, depth: 11.5f));
+        yield return Wait.For(RubBothPaws(polishNail));
         MyFlurry.LogEvent("花园猫完成打磨指甲的次数");
         yield return Wait.Seconds(1);
         StartRoutine(Next_FinDisplay());
@@ -129,15 +129,15 @@ public sealed partial class GardenerCat_Spa
         yield return Wait.Seconds(1.8f);
     }
 
-    private IEnumerator<Wait> RubBothPaws(NailRubber tool, float depth)
+    private IEnumerator<Wait> RubBothPaws(NailRubber tool)
     {
-        yield return FlyIn(tool, depth);
+        yield return FlyIn(tool);
         yield return Offer(tool);
         yield return GoHome(tool);
 
         yield return SwitchToCloseUp();
         yield return WorkDone(Ready(tool));
         yield return GoHome(tool);
-        FlyOut(tool, depth);
+        FlyOut(tool);
     }
 }

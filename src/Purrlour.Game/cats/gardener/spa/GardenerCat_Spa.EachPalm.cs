@@ -15,10 +15,10 @@ public sealed partial class GardenerCat_Spa
         if (isWash)
             yield return Wait.For(WashTheTowel());
 
-        Ready(dragTowel).FlyIn(depth: 10);
-        yield return WorkDone(dragTowel);
+        Ready(dragTowel).FlyIn();
+        yield return Offer(dragTowel);
         yield return GoHome(dragTowel);
-        FlyOut(dragTowel, depth: 10);
+        FlyOut(dragTowel);
         LogPawEvent("只手完成擦脏污的次数");
         yield return Wait.Seconds(1);
         StartUnlessSkipped(Next_TweezerTwig());
@@ -26,7 +26,7 @@ public sealed partial class GardenerCat_Spa
 
     public IEnumerator<Wait> Next_TweezerTwig()
     {
-        yield return FlyIn(Ready(tweezerTwig), depth: 13.5f);
+        yield return FlyIn(Ready(tweezerTwig));
         if (rightSkipped)
             yield break;
 
@@ -37,7 +37,7 @@ public sealed partial class GardenerCat_Spa
         plate.TweenLocalPosition(tweezerTwig.PlateHiddenLPos, 0.8f, Ease.InBack);
         yield return GoHome(tweezerTwig);
         plate.TweenLocalY(tweezerTwig.PlateHiddenLPos.Y, 0.8f, Ease.InBack);
-        FlyOut(tweezerTwig, depth: 13.5f).OnComplete(plate.Hide);
+        FlyOut(tweezerTwig).OnComplete(plate.Hide);
         LogPawEvent("只手完成夹走杂物的次数");
         yield return Wait.Seconds(1);
         StartUnlessSkipped(Next_ShearingFur());
@@ -45,14 +45,14 @@ public sealed partial class GardenerCat_Spa
 
     public IEnumerator<Wait> Next_ShearingFur()
     {
-        yield return FlyIn(Ready(shearingFur), depth: 13);
+        yield return FlyIn(Ready(shearingFur));
         if (rightSkipped)
             yield break;
 
         yield return shearingFur.ShowOff();
         yield return Offer(shearingFur);
         yield return GoHome(shearingFur);
-        FlyOut(shearingFur, depth: 13);
+        FlyOut(shearingFur);
         LogPawEvent("只手完成剪杂毛的次数");
         yield return Wait.Seconds(1);
         StartUnlessSkipped(Next_TweezerScum());
@@ -60,14 +60,14 @@ public sealed partial class GardenerCat_Spa
 
     public IEnumerator<Wait> Next_TweezerScum()
     {
-        yield return FlyIn(Ready(tweezerScum), depth: 13);
+        yield return FlyIn(Ready(tweezerScum));
         if (rightSkipped)
             yield break;
 
         yield return tweezerScum.ShowOff();
         yield return Offer(tweezerScum);
         yield return GoHome(tweezerScum);
-        FlyOut(tweezerScum, depth: 13).OnComplete(tweezerScum.towelTf.Hide);
+        FlyOut(tweezerScum).OnComplete(tweezerScum.towelTf.Hide);
         LogPawEvent("只手完成清除噶渣的次数");
         yield return Wait.Seconds(1);
 

@@ -1,7 +1,7 @@
 namespace Purrlour.Game.Gardener;
 
 /// <summary>The gardener's spa: two paws and a chain of care steps, each of which starts the next.</summary>
-public sealed partial class GardenerCat_Spa : BasicEntity
+public sealed partial class GardenerCat_Spa : CareStage
 {
     private const int OilSlotCount = 5;
 
@@ -33,6 +33,12 @@ public sealed partial class GardenerCat_Spa : BasicEntity
     public static Skeleton SkeletonOf(Node node) => node.GetBelow<Skeleton>(includeInactive: true)!;
 
     public override void OnDele() => _instance.Value = null;
+
+    public override void Listen(StageCues cues)
+    {
+        toLoadNextOne += cues.LoadNext;
+        onFinAll = cues.Over;
+    }
 
     /// <summary>The paw withdraws and the other comes down in its place. Nothing can be touched meanwhile.</summary>
     public void SwitchClaw(float showLY, float? showLX, float hideOffsetLY, float showScale, Action? onSwitchFin)

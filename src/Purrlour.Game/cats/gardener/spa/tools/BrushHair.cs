@@ -37,6 +37,12 @@ public sealed class BrushHair : PawTool
         hairDetail.hairSR.Node.Hide();
     }
 
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 12;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -89,7 +89,7 @@ public sealed class CleanFoam : PawTool
         }
 
         foamTowel.tarFoamDetails = tarFoamDetails;
-        yield return Steps.FlyIn(foamTowel, depth: 10);
+        yield return Steps.FlyIn(foamTowel);
         foamTowel.SetCanTouch(true);
         yield return Steps.WorkDone(foamTowel);
 

@@ -43,6 +43,12 @@ public sealed class CutNails() : NailTool("nails_1", "nails_2")
         }
     }
 
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 9.5f;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -7,6 +7,12 @@ public sealed class NailBuffing() : NailRubber("nails_2", "nails_3")
 
     public List<NailDetail> nailDetails { get; private set; } = [];
 
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 11;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -70,7 +70,7 @@ public sealed partial class OilDrop : PawTool
         yield return Wait.Seconds(0.6f);
 
         oilHand.tarOilDetails = tarOilDetails;
-        yield return Steps.FlyIn(oilHand, depth: 10, wait: 0.8f);
+        yield return Steps.FlyIn(oilHand, wait: 0.8f);
         yield return Steps.Offer(oilHand);
     }
 }

@@ -8,6 +8,12 @@ public sealed class PolishNail() : NailRubber("nails_3", "nails_4")
 
     public List<NailDetail> nailDetails { get; private set; } = [];
 
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 11.5f;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

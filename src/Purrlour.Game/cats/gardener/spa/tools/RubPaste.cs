@@ -17,6 +17,12 @@ public sealed class RubPaste : PadRubber
         rpDetails = [.. Spa.Claws.Select(claw => new ClawRPDetail(claw))];
     }
 
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 11.5f;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -39,6 +39,12 @@ public sealed class ShearingFur : PawTool
             StartRoutine(Cut(fur));
     }
 
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 13;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

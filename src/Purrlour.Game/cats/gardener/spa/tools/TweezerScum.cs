@@ -46,6 +46,12 @@ public sealed partial class TweezerScum : Tweezers
             Grip(scum);
     }
 
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 13;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

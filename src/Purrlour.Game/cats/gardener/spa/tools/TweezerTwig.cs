@@ -45,6 +45,12 @@ public sealed class TweezerTwig : Tweezers
             StartRoutine(PutOnPlate(hitPoint.Children[0]));
     }
 
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 13.5f;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

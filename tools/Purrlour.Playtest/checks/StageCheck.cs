@@ -1,0 +1,81 @@
+using System.Reflection;
+using System.Text.Json;
+using Purrlour.Game;
+
+namespace Purrlour.Playtest;
+
+/// <summary>
+/// Holds each cat controller's config ids to the rows of the hall's table: the controller names them, the table says
+/// where their templates are, and each template carries what the id promises on its root.
+/// </summary>
+internal static class StageCheck
+{
+    private const string IdPrefix = "baseId_", ControllerId = "baseId_ctrl";
+
+    public static IEnumerable<string> Table(ContentStore content, string address)
+    {
+        Dictionary<int, string> rows = Rows(content.ReadText(address)).ToDictionary(row => row.baseId, row => row.loadPath);
+        foreach (Type controller in Controllers())
+        {
+            foreach (FieldInfo field in controller.GetFields(BindingFlags.Public | BindingFlags.Static))
+            {
+                if (!field.IsLiteral || field.FieldType != typeof(int) || !field.Name.StartsWith(IdPrefix, StringComparison.Ordinal))
+                    continue;
+
+                int id = (int)field.GetRawConstantValue()!;
+                string name = $"{controller.Name}.{field.Name}";
+                bool isController = field.Name == ControllerId;
+                if (isController && CatInfo.All.All(cat => cat.ControllerId != id))
+                    yield return $"{address}: {name} {id} is no cat's controller in CatInfo.All";
+                if (!rows.TryGetValue(id, out string? loadPath))
+                {
+                    yield return $"{address}: no row for {name} {id}";
+                    continue;
+                }
+
+                string[] onRoot = RootComponents(content.Source.Read(ContentStore.Resolve(loadPath, "")));
+                bool fits = isController
+                    ? onRoot.Contains(controller.Name)
+                    : onRoot.Any(component => IsStage(controller.Assembly, component));
+                if (!fits)
+                {
+                    string wants = isController ? controller.Name : "a CareStage";
+                    yield return $"{address}: the template of {name} {id}, {loadPath}, has no {wants} on its root";
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<Type> Controllers() => typeof(CatCareBase).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(CatCareBase)) && !type.IsAbstract);
+
+    private static bool IsStage(Assembly game, string component) =>
+        game.GetTypes().Any(type => type.Name == component && type.IsSubclassOf(typeof(CareStage)));
+
+    private static Row[] Rows(string json) => JsonSerializer.Deserialize<Row[]>(json, new JsonSerializerOptions
+    {
+        IncludeFields = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    }) ?? [];
+
+    /// <summary>The components written on a template's root: its lines "+Name ..." one step in, before any child.</summary>
+    private static string[] RootComponents(string? template)
+    {
+        if (template is null)
+            return [];
+
+        IEnumerable<string> lines = template.Split('\n')
+            .Select(line => line.TrimEnd())
+            .Where(line => line.Length > 0 && !line.TrimStart().StartsWith("//", StringComparison.Ordinal))
+            .Skip(1)
+            .TakeWhile(line => line.StartsWith("  +", StringComparison.Ordinal) || line.StartsWith("    ", StringComparison.Ordinal));
+        return [.. lines.Where(line => line.StartsWith("  +", StringComparison.Ordinal)).Select(line => line[3..].Split(' ')[0])];
+    }
+
+    private sealed class Row
+    {
+        public int baseId;
+        public string loadPath = "";
+    }
+}
