@@ -39,7 +39,7 @@ internal static class StageCheck
                     : onRoot.Any(component => IsStage(controller.Assembly, component));
                 if (!fits)
                 {
-                    string wants = isController ? controller.Name : "a CareStage";
+                    string wants = isController ? controller.Name : "stage";
                     yield return $"{address}: the template of {name} {id}, {loadPath}, has no {wants} on its root";
                 }
             }
@@ -54,7 +54,6 @@ internal static class StageCheck
 
     private static Row[] Rows(string json) => JsonSerializer.Deserialize<Row[]>(json, new JsonSerializerOptions
     {
-        IncludeFields = true,
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
     }) ?? [];
@@ -73,9 +72,5 @@ internal static class StageCheck
         return [.. lines.Where(line => line.StartsWith("  +", StringComparison.Ordinal)).Select(line => line[3..].Split(' ')[0])];
     }
 
-    private sealed class Row
-    {
-        public int baseId;
-        public string loadPath = "";
-    }
+    private sealed record Row(int baseId, string loadPath);
 }
