@@ -1,7 +1,7 @@
 namespace Purrlour.Game.Gardener;
 
 /// <summary>The gardener's spa: two paws and a chain of care steps, each of which starts the next.</summary>
-public sealed partial class GardenerCat_Spa : CareStage
+public sealed partial class GardenerCat_Spa : CareStage, IPawStage
 {
     private const int OilSlotCount = 5;
 
@@ -31,6 +31,10 @@ public sealed partial class GardenerCat_Spa : CareStage
     private static float Above(float height) => SceneProperty.Instance.HalfScreenHeight_World + height;
 
     public static Skeleton SkeletonOf(Node node) => node.GetBelow<Skeleton>(includeInactive: true)!;
+
+    /// <summary>The gardener has felt that.</summary>
+    public static void Meow(float delay = 0) => AudioManager.Instance.PlaySound(
+        AudioManager.RandomSoundType(SoundType.a13_1_miao1, SoundType.a13_2_miao2, SoundType.a13_3_miao3), delay);
 
     public override void OnDele() => _instance.Value = null;
 

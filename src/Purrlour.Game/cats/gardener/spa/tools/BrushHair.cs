@@ -32,7 +32,7 @@ public sealed class BrushHair : PawTool
         if (!hairDetail.hairSR.FadeTowards(0, World.Clock.Delta * addSpeed))
             return;
 
-        Meow();
+        GardenerCat_Spa.Meow();
         Finish();
         hairDetail.hairSR.Node.Hide();
     }

@@ -17,6 +17,8 @@ public sealed class CleanFoam : PawTool
 
     public List<ClawFoamDetail> tarFoamDetails { get; private set; } = [];
 
+    private GardenerCat_Spa Spa => (GardenerCat_Spa)Stage;
+
     public override void Reset2Def()
     {
         base.Reset2Def();

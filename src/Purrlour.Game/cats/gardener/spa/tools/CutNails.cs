@@ -16,7 +16,7 @@ public sealed class CutNails() : NailTool("nails_1", "nails_2")
 
     public void PressNailsOut()
     {
-        Meow(delay: 0.5f);
+        GardenerCat_Spa.Meow(delay: 0.5f);
         Thumb.TweenTurn(-30, 0.8f);
         foreach (NailDetail nail in nailDetails)
             nail.nailColl2D.Node.TweenLocalPosition(nail.showNailLPos, 0.8f, Ease.InOutSine);

@@ -10,7 +10,7 @@ public sealed partial class OilDrop
     private static string[] OnePerPad(string stem) => [.. Enumerable.Range(1, 5).Select(pad => stem + pad)];
 
     /// <summary>One palm's oil, shine and soft pad, shared by the dropper, the rubbing hand and the paste.</summary>
-    public sealed class ClawOilDetail
+    public sealed class ClawOilDetail : ISoftPad
     {
         private const float LongestPull = 2;
 
@@ -30,9 +30,9 @@ public sealed partial class OilDrop
         public readonly Vector3 boneDefLPos;
         public readonly Skeleton palm;
 
-        public ClawOilDetail(Node claw)
+        public ClawOilDetail(GardenerCat_Spa spa, Node claw)
         {
-            isLeftClaw = claw == Spa.leftClawTf;
+            isLeftClaw = claw == spa.leftClawTf;
             tarColl2D = claw.FindInChild<Collider>("oilPar");
             oilSRs = tarColl2D.Node.GetAllBelow<Sprite>(includeInactive: true);
             circleColl2D = tarColl2D.Node.GetBelow<CircleCollider>(includeInactive: true)!;
@@ -40,6 +40,8 @@ public sealed partial class OilDrop
             boneTf = palm.Node.FindInChild(circleColl2D.Node.Name);
             boneDefLPos = boneTf.LocalPosition;
         }
+
+        Collider ISoftPad.circleColl2D => circleColl2D;
 
         private string[] OilSlotNames => isLeftClaw ? leftOilSlotNames : rightOilSlotNames;
 

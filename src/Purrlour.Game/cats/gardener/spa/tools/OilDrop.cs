@@ -13,10 +13,12 @@ public sealed partial class OilDrop : PawTool
 
     public List<ClawOilDetail> tarOilDetails { get; private set; } = [];
 
+    private GardenerCat_Spa Spa => (GardenerCat_Spa)Stage;
+
     public override void Reset2Def()
     {
         base.Reset2Def();
-        tarOilDetails = [.. Spa.Claws.Select(claw => new ClawOilDetail(claw))];
+        tarOilDetails = [.. Spa.Claws.Select(claw => new ClawOilDetail(Spa, claw))];
         tarOilDetails.ForEach(paw => paw.AwaitOil());
     }
 

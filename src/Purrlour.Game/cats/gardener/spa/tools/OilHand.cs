@@ -1,7 +1,7 @@
 namespace Purrlour.Game.Gardener;
 
 /// <summary>The hand that rubs the oil in: it sinks into the chapped pads as a shine, and leaves them soft.</summary>
-public sealed class OilHand : PadRubber
+public sealed class OilHand : PadRubber<OilDrop.ClawOilDetail>
 {
     public float fadeSpeed = 0.3f;
 

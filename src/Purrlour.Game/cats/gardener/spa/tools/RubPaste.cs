@@ -1,7 +1,7 @@
 namespace Purrlour.Game.Gardener;
 
 /// <summary>The balm that is spread over the pads of both palms, and leaves them glossy as it melts.</summary>
-public sealed class RubPaste : PadRubber
+public sealed class RubPaste : PadRubber<OilDrop.ClawOilDetail>
 {
     public Skeleton skAnim = null!;
 
@@ -9,12 +9,14 @@ public sealed class RubPaste : PadRubber
 
     public List<ClawRPDetail> rpDetails { get; private set; } = [];
 
+    private GardenerCat_Spa Spa => (GardenerCat_Spa)Stage;
+
     public override void Reset2Def()
     {
         base.Reset2Def();
         tarOilDetails = Spa.oilDrop.tarOilDetails;
         tarOilDetails.ForEach(paw => paw.circleColl2D.Enabled = true);
-        rpDetails = [.. Spa.Claws.Select(claw => new ClawRPDetail(claw))];
+        rpDetails = [.. Spa.Claws.Select(claw => new ClawRPDetail(Spa, claw))];
     }
 
     protected override void Reset()
@@ -66,9 +68,9 @@ public sealed class RubPaste : PadRubber
         public readonly QXCustomSpriteRender paint;
         public readonly Skeleton palm;
 
-        public ClawRPDetail(Node claw)
+        public ClawRPDetail(GardenerCat_Spa spa, Node claw)
         {
-            isLeftClaw = claw == Spa.leftClawTf;
+            isLeftClaw = claw == spa.leftClawTf;
             rpPar = claw.FindInChild("rpPar");
             rpPar.Show();
             paint = rpPar.GetBelow<QXCustomSpriteRender>()!;

@@ -82,14 +82,14 @@ public sealed class ShearingFur : PawTool
         tuft.TweenTurn(0, 0.3f);
         yield return Wait.Seconds(0.3f);
 
-        Node.SetParent(Spa.Node);
+        Node.SetParent(Stage.Node);
         tuft.SetLocalEulerAngleZ(lean);
         sortingGroup.Order = order;
         Node.SetPosZ(0);
         if (++shearingCount == furColl2Ds.Count)
         {
             Finish(stayTouchable: true);
-            Spa.nowClawTf.FindInChild("furPar").Hide();
+            Stage.nowClawTf.FindInChild("furPar").Hide();
         }
 
         ResumeDrag();

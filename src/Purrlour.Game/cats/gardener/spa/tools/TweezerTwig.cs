@@ -68,8 +68,8 @@ public sealed class TweezerTwig : Tweezers
     private IEnumerator<Wait> Pick(Collider twig)
     {
         AudioManager.Instance.PlaySound(SoundType.a03_2_tweezerHold);
-        Meow();
-        Tug(Spa.nowClawTf);
+        GardenerCat_Spa.Meow();
+        Tug(Stage.nowClawTf);
 
         isHoldTwig = true;
         twig.Enabled = false;
@@ -106,7 +106,7 @@ public sealed class TweezerTwig : Tweezers
         }
 
         Finish(stayTouchable: true);
-        Spa.nowClawTf.FindInChild("twigPar").Hide();
+        Stage.nowClawTf.FindInChild("twigPar").Hide();
     }
 
     private Tween SlidePlate(Vector3 to, Ease ease)

@@ -1,4 +1,4 @@
-namespace Purrlour.Game.Gardener;
+namespace Purrlour.Game;
 
 /// <summary>A nail tool that works gradually, by fading one layer, and sheds particles while it does.</summary>
 public abstract class NailRubber(string fromLayer, string toLayer) : NailTool(fromLayer, toLayer)

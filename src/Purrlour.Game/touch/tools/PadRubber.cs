@@ -1,15 +1,16 @@
-namespace Purrlour.Game.Gardener;
+namespace Purrlour.Game;
 
-/// <summary>A tool that rubs the pads of both palms, and drags their skin along as it goes.</summary>
-public abstract class PadRubber : PawTool
+/// <summary>A tool that rubs soft pads, and drags their skin along as it goes.</summary>
+/// <typeparam name="TPad">The record of one pad.</typeparam>
+public abstract class PadRubber<TPad> : PawTool where TPad : ISoftPad
 {
     private const float RayLength = 1, Reach = 0.1f;
 
     private readonly List<RayHit> hits = [];
     private Node hitPoint = null!;
 
-    /// <summary>The dropper's records.</summary>
-    public List<OilDrop.ClawOilDetail> tarOilDetails { get; set; } = [];
+    /// <summary>The pads it rubs, handed over by the step or the tool before it.</summary>
+    public List<TPad> tarOilDetails { get; set; } = [];
 
     public override void OnTouchDragMoving(Vector3 to)
     {
@@ -17,7 +18,7 @@ public abstract class PadRubber : PawTool
         World.Physics.Raycast(hitPoint.Position.XY(), -Vector2.UnitY, RayLength, hits);
 
         bool isRubbing = false;
-        foreach (OilDrop.ClawOilDetail paw in tarOilDetails)
+        foreach (TPad paw in tarOilDetails)
         {
             if (Touches(paw.circleColl2D))
             {
@@ -44,7 +45,7 @@ public abstract class PadRubber : PawTool
     }
 
     /// <summary>One tick's rubbing of a paw. Tells whether the rubbing is still to be heard.</summary>
-    protected virtual bool Rub(OilDrop.ClawOilDetail paw) => true;
+    protected virtual bool Rub(TPad paw) => true;
 
     protected void RelaxSkin() => tarOilDetails.ForEach(paw => paw.RelaxSkin());
 
@@ -58,4 +59,15 @@ public abstract class PadRubber : PawTool
 
         return false;
     }
+}
+
+/// <summary>A pad that gives under a rubbing tool.</summary>
+public interface ISoftPad
+{
+    /// <summary>Where the pad can be rubbed.</summary>
+    Collider circleColl2D { get; }
+
+    void PullSkinTowards(Vector3 worldPoint);
+
+    void RelaxSkin();
 }

@@ -1,4 +1,4 @@
-namespace Purrlour.Game.Gardener;
+namespace Purrlour.Game;
 
 /// <summary>The towel that wipes the mud off a paw.</summary>
 public sealed class DragTowel : PawTool

@@ -1,4 +1,4 @@
-namespace Purrlour.Game.Gardener;
+namespace Purrlour.Game;
 
 /// <summary>Tweezers that stretch each piece of dirt until it tears out, and then wipe it off on a towel.</summary>
 public sealed partial class TweezerScum : Tweezers
@@ -32,7 +32,7 @@ public sealed partial class TweezerScum : Tweezers
         base.Reset2Def();
         tweezeFinCount = 0;
         scumDetails = ShowOnPaw("scumPar").GetAllBelow<Collider>()
-            .ConvertAll(piece => ScumDetail.Of(piece, Spa.nowClaw_skAnim));
+            .ConvertAll(piece => ScumDetail.Of(piece, Stage.nowClaw_skAnim));
         towelTf.Show();
         towelTf.SetLocalPosY(Steps.Below(TowelDepth));
     }
@@ -212,7 +212,7 @@ public sealed partial class TweezerScum : Tweezers
         canMove = true;
         onWorkFin?.Invoke();
         LetGo();
-        Spa.nowClawTf.FindInChild("scumPar").Hide();
+        Stage.nowClawTf.FindInChild("scumPar").Hide();
     }
 
     private Tween TurnTo(Vector3 angles)

@@ -1,4 +1,4 @@
-namespace Purrlour.Game.Gardener;
+namespace Purrlour.Game;
 
 /// <summary>Two arms, the children "l" and "r", that close at the child "hitPoint".</summary>
 public abstract class Tweezers : PawTool

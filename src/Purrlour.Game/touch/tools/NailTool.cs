@@ -1,4 +1,4 @@
-namespace Purrlour.Game.Gardener;
+namespace Purrlour.Game;
 
 /// <summary>A tool that takes each nail of the current paw from one layer to the next.</summary>
 /// <remarks>The layers are long, cut, buffed and polished nails; child i of every layer is the same nail.</remarks>

@@ -1,4 +1,4 @@
-namespace Purrlour.Game.Gardener;
+namespace Purrlour.Game;
 
 public sealed partial class TweezerScum
 {
