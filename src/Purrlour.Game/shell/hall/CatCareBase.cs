@@ -51,7 +51,7 @@ public class CatCareBase(params CatCareBase.VisitStage[] stages) : BasicEntity
     }
 
     /// <summary>Plays the stages: each is shown when the last has ended, and each next one made when it is asked for.</summary>
-    protected IEnumerator<Wait> DoSpa_IE(CareStage stage)
+    private IEnumerator<Wait> DoSpa_IE(CareStage stage)
     {
         PlayMusicOf(stages[0]);
         stage.Node.Show();
