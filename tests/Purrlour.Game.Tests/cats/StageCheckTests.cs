@@ -25,4 +25,14 @@ public sealed class StageCheckTests
         List<string> problems = ContentCheck.Problems(files, "general/config");
         Assert.Equal($"{Table}: {finding}", Assert.Single(problems));
     }
+
+    [Fact]
+    public void ACatWhoseControllerHasNoRowIsNotFiledAndLeftBe()
+    {
+        var files = new MemoryContent(ContentFolder.Locate());
+        string[] rows = files.Read(Table)!.Split('\n');
+        files[Table] = string.Join('\n', rows.Where(line => !line.Contains("\"loadPath\": \"gardener/", StringComparison.Ordinal)));
+
+        Assert.Empty(ContentCheck.Problems(files, "general/config"));
+    }
 }

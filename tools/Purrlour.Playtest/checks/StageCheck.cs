@@ -6,7 +6,8 @@ namespace Purrlour.Playtest;
 
 /// <summary>
 /// Holds each cat controller's config ids to the rows of the hall's table: the controller names them, the table says
-/// where their templates are, and each template carries what the id promises on its root.
+/// where their templates are, and each template carries what the id promises on its root. A cat whose controller has no
+/// row yet is not filed: choosing it leads back to the hall, and its stages are played in tests alone, so it is left be.
 /// </summary>
 internal static class StageCheck
 {
@@ -15,7 +16,7 @@ internal static class StageCheck
     public static IEnumerable<string> Table(ContentStore content, string address)
     {
         Dictionary<int, string> rows = Rows(content.ReadText(address)).ToDictionary(row => row.baseId, row => row.loadPath);
-        foreach (Type controller in Controllers())
+        foreach (Type controller in Controllers().Where(controller => IsFiled(controller, rows)))
         {
             foreach (FieldInfo field in controller.GetFields(BindingFlags.Public | BindingFlags.Static))
             {
@@ -45,6 +46,10 @@ internal static class StageCheck
             }
         }
     }
+
+    private static bool IsFiled(Type controller, Dictionary<int, string> rows) =>
+        controller.GetField(ControllerId, BindingFlags.Public | BindingFlags.Static) is not { IsLiteral: true } field
+        || rows.ContainsKey((int)field.GetRawConstantValue()!);
 
     private static IEnumerable<Type> Controllers() => typeof(CatCareBase).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(CatCareBase)) && !type.IsAbstract);
