@@ -3,6 +3,8 @@ namespace Purrlour.Engine;
 /// <summary>File operations that survive a full disk and a pulled plug.</summary>
 public static class Disk
 {
+    private const string LeftoverEnding = ".tmp";
+
     private static readonly Lock QueueGate = new();
 
     // The writes asked for away from the game's thread, one after another in the order asked: the last of them.
@@ -46,21 +48,59 @@ public static class Disk
     }
 
     /// <summary>Writes a file so that it is at every moment either the old one or the new one, whole.</summary>
+    /// <remarks>The bytes go first to a file of their own beside it, made new, so that nothing already there, a link
+    /// least of all, is written through.</remarks>
     /// <param name="keepOldAs">Where the file that is replaced goes.</param>
     public static void WriteWhole(string path, ReadOnlySpan<byte> bytes, string? keepOldAs = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        string temporary = $"{path}.{Path.GetRandomFileName()}{LeftoverEnding}";
+        try
         {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
 
-        if (keepOldAs is not null && File.Exists(path))
-            File.Replace(temporary, path, keepOldAs);
-        else
-            File.Move(temporary, path, overwrite: true);
+            if (keepOldAs is not null && File.Exists(path))
+                File.Replace(temporary, path, keepOldAs);
+            else
+                File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (IsFailure(e))
+        {
+            // What the file system refused to finish it will most likely let go of; if not, the next launch does.
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception again) when (IsFailure(again))
+            {
+            }
+
+            throw;
+        }
+    }
+
+    /// <summary>Whether anything is at a path, a link that leads nowhere included.</summary>
+    public static bool IsThere(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>Removes the files that writes of <paramref name="path"/> left when they were cut off.</summary>
+    public static void RemoveLeftovers(string path)
+    {
+        string folder = Path.GetDirectoryName(path)!;
+        if (!Directory.Exists(folder))
+            return;
+
+        string name = Path.GetFileName(path);
+        IEnumerable<string> leftovers = Directory.EnumerateFileSystemEntries(folder, $"{name}.*{LeftoverEnding}");
+        foreach (string leftover in leftovers.Append(path + LeftoverEnding).Where(IsThere))
+        {
+            // A link is removed itself, never what it leads to.
+            if (!Directory.Exists(leftover) || new DirectoryInfo(leftover).LinkTarget is not null)
+                File.Delete(leftover);
+        }
     }
 
     private static void Run(Action write, Func<Exception, LogEntry> refused, World? asking)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Text.Json;
 
 namespace Purrlour.Engine;
 
@@ -17,8 +18,11 @@ public sealed class RecordFormat(params Type[] classes)
     private readonly Dictionary<string, Type> classes = classes.ToDictionary(type => type.Name);
 
     /// <summary>Makes a record of another class: fields of the same name carry over, and no others.</summary>
-    public object Convert(object record, Type to) =>
-        new RecordReader(this).Read(new RecordWriter(this).Write(record, record.GetType()), to, "")!;
+    public object Convert(object record, Type to)
+    {
+        using var json = JsonDocument.Parse(SaveText.ToBytes(new RecordWriter(this).Write(record, record.GetType())));
+        return new RecordReader(this).Read(json.RootElement, to, "")!;
+    }
 
     internal Type? Find(string name) => classes.GetValueOrDefault(name);
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Reflection;
-using System.Text.Json.Nodes;
+using System.Text.Json;
 
 namespace Purrlour.Engine;
 
@@ -14,33 +14,54 @@ internal sealed class RecordReader(RecordFormat format)
     public List<string> Missing { get; } = [];
 
     /// <summary>The value, or null when the JSON holds nothing of that type.</summary>
-    public object? Read(JsonNode? json, Type type, string path)
+    public object? Read(JsonElement json, Type type, string path)
     {
-        object? value = json switch
+        object? value = json.ValueKind switch
         {
-            JsonValue scalar => Scalar(scalar, type),
-            JsonArray items => Vector(items, type) ?? List(items, type, path),
-            JsonObject members => Map(members, type, path) ?? Record(members, type, path),
-            _ => null,
+            JsonValueKind.Array => Vector(json, type) ?? List(json, type, path),
+            JsonValueKind.Object => Map(json, type, path) ?? Record(json, type, path),
+            JsonValueKind.Null => null,
+            _ => Scalar(json, type),
         };
         if (value is null)
             Faults.Add($"{path} is not a {type.Name}");
         return value;
     }
 
-    private static object? Scalar(JsonValue json, Type type) => type switch
+    private static object? Scalar(JsonElement json, Type type) => type switch
     {
-        _ when type == typeof(string) && json.TryGetValue(out string? text) => text,
-        _ when type == typeof(bool) && json.TryGetValue(out bool flag) => flag,
-        _ when type == typeof(int) && json.TryGetValue(out int number) => number,
-        _ when type == typeof(long) && json.TryGetValue(out long number) => number,
+        _ when type == typeof(string) => Text(json),
+        _ when type == typeof(bool) && json.ValueKind is JsonValueKind.True or JsonValueKind.False => json.GetBoolean(),
+        _ when type == typeof(int) && json.ValueKind == JsonValueKind.Number && json.TryGetInt32(out int number) =>
+            number,
+        _ when type == typeof(long) && json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out long number) =>
+            number,
         _ when type == typeof(float) => Number(json),
-        { IsEnum: true } => Choice(json.ToString(), type),
+        { IsEnum: true } when json.ValueKind == JsonValueKind.Number => Choice(json.GetRawText(), type),
+        { IsEnum: true } when Text(json) is { } name => Choice(name, type),
         _ => null,
     };
 
-    private static float? Number(JsonNode? json) =>
-        json is JsonValue scalar && scalar.TryGetValue(out float number) && float.IsFinite(number) ? number : null;
+    private static string? Text(JsonElement json)
+    {
+        if (json.ValueKind != JsonValueKind.String)
+            return null;
+
+        try
+        {
+            return json.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            // An escape that is half of a character.
+            return null;
+        }
+    }
+
+    private static float? Number(JsonElement json) =>
+        json.ValueKind == JsonValueKind.Number && json.TryGetSingle(out float number) && float.IsFinite(number)
+            ? number
+            : null;
 
     private static object? Choice(string name, Type type) =>
         Enum.TryParse(type, name, out object? choice) && Enum.IsDefined(type, choice) ? choice : null;
@@ -53,36 +74,38 @@ internal sealed class RecordReader(RecordFormat format)
         _ => null,
     };
 
-    private static object? Vector(JsonArray items, Type type) => items.Select(Number).ToArray() switch
-    {
-        [{ } x, { } y] when type == typeof(Vector2) => new Vector2(x, y),
-        [{ } x, { } y, { } z] when type == typeof(Vector3) => new Vector3(x, y, z),
-        _ => null,
-    };
+    private static object? Vector(JsonElement items, Type type) =>
+        items.EnumerateArray().Select(Number).ToArray() switch
+        {
+            [{ } x, { } y] when type == typeof(Vector2) => new Vector2(x, y),
+            [{ } x, { } y, { } z] when type == typeof(Vector3) => new Vector3(x, y, z),
+            _ => null,
+        };
 
-    private object? List(JsonArray items, Type type, string path)
+    private object? List(JsonElement items, Type type, string path)
     {
         if (!type.IsGenericType || type.GetGenericTypeDefinition() != typeof(List<>))
             return null;
 
         var list = (System.Collections.IList)Activator.CreateInstance(type)!;
-        for (int i = 0; i < items.Count; i++)
+        int i = 0;
+        foreach (JsonElement item in items.EnumerateArray())
         {
-            if (Read(items[i], type.GenericTypeArguments[0], $"{path}[{i}]") is { } item)
-                list.Add(item);
+            if (Read(item, type.GenericTypeArguments[0], $"{path}[{i++}]") is { } value)
+                list.Add(value);
         }
 
         return list;
     }
 
-    private object? Map(JsonObject members, Type type, string path)
+    private object? Map(JsonElement members, Type type, string path)
     {
         if (RecordFormat.Implemented(type, typeof(IDictionary<,>)) is not { } face)
             return null;
 
         object map = Activator.CreateInstance(type)!;
         PropertyInfo indexer = face.GetProperty("Item")!;
-        foreach ((string name, JsonNode? json) in members)
+        foreach ((string name, JsonElement json) in Members(members, path))
         {
             if (Key(name, face.GenericTypeArguments[0]) is not { } key)
                 Faults.Add($"{path}.{name} is not a key");
@@ -93,10 +116,25 @@ internal sealed class RecordReader(RecordFormat format)
         return map;
     }
 
-    private object? Record(JsonObject members, Type declared, string path)
+    private object? Record(JsonElement json, Type declared, string path)
     {
-        Type? type = members[RecordFormat.ClassKey] is { } named ? format.Find(named.ToString()) : declared;
-        if (type is null || !IsRecord(type) || !type.IsAssignableTo(declared))
+        Dictionary<string, JsonElement> members = Members(json, path).ToDictionary();
+
+        Type? type = declared;
+        if (members.TryGetValue(RecordFormat.ClassKey, out JsonElement named))
+        {
+            type = Text(named) is { } name && format.Find(name) is { } listed && listed.IsAssignableTo(declared)
+                ? listed
+                : null;
+            // A record whose class is known from where it stands loses only the wrong name.
+            if (type is null && IsRecord(declared))
+            {
+                Faults.Add($"{path}.{RecordFormat.ClassKey} is not a {declared.Name}");
+                type = declared;
+            }
+        }
+
+        if (type is null || !IsRecord(type))
             return null;
 
         object record = Activator.CreateInstance(type, nonPublic: true)!;
@@ -104,21 +142,51 @@ internal sealed class RecordReader(RecordFormat format)
         foreach (FieldInfo field in fields)
         {
             string fieldPath = $"{path}.{field.Name}";
-            if (!members.TryGetPropertyValue(field.Name, out JsonNode? json))
+            if (!members.TryGetValue(field.Name, out JsonElement value))
                 Missing.Add($"{fieldPath} is missing");
-            else if (json is null && field.GetValue(record) is null)
+            else if (value.ValueKind == JsonValueKind.Null && field.GetValue(record) is null)
                 continue;
-            else if (Read(json, field.FieldType, fieldPath) is { } value)
-                field.SetValue(record, value);
+            else if (Read(value, field.FieldType, fieldPath) is { } read)
+                field.SetValue(record, read);
         }
 
-        foreach ((string name, _) in members)
+        foreach (string name in members.Keys)
         {
             if (name != RecordFormat.ClassKey && !Array.Exists(fields, field => field.Name == name))
                 Faults.Add($"{path}.{name} is unknown");
         }
 
         return record;
+    }
+
+    /// <summary>The members of an object whose names can be read; of a name given twice, the last.</summary>
+    private List<KeyValuePair<string, JsonElement>> Members(JsonElement json, string path)
+    {
+        HashSet<string> seen = [];
+        List<KeyValuePair<string, JsonElement>> members = [];
+        foreach (JsonProperty member in json.EnumerateObject())
+        {
+            string? name;
+            try
+            {
+                name = member.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                Faults.Add($"{path} has a name that cannot be read");
+                continue;
+            }
+
+            if (!seen.Add(name))
+            {
+                Faults.Add($"{path}.{name} is there twice, and the last is kept");
+                members.RemoveAll(earlier => earlier.Key == name);
+            }
+
+            members.Add(new(name, member.Value));
+        }
+
+        return members;
     }
 
     private static bool IsRecord(Type type) =>

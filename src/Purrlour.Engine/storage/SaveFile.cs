@@ -1,20 +1,25 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Purrlour.Engine;
 
 /// <summary>Typed records under string keys, in one readable file. Trouble with it is logged, never thrown.</summary>
 /// <remarks>
 /// Beside the file lie its last good version (<c>.bak</c>) and every damaged version met so far (<c>.damaged-N</c>).
+/// A record that is not changed, under a key that the game knows or not, is written back byte for byte as it was read.
 /// </remarks>
 public sealed class SaveFile
 {
     public const string DefaultName = "save.json";
 
+    /// <summary>A save far larger than any the game writes, which is damaged and set aside unread.</summary>
+    public const long MostBytes = 64L << 20;
+
     private readonly string path;
     private readonly string backupPath;
     private readonly RecordFormat format;
-    private readonly JsonObject records;
+
+    // Each record as the bytes of its JSON, which never change once stored, so a commit soon takes them as they stand.
+    private readonly OrderedDictionary<string, ReadOnlyMemory<byte>> records = [];
 
     // Damaged files that could not be moved aside yet. Nothing is written while one is in the way.
     private readonly List<string> damaged = [];
@@ -27,34 +32,41 @@ public sealed class SaveFile
 
     // The newest commit asked for soon that is not yet being written, if any: a commit that finds one takes its place.
     private readonly Lock waitingGate = new();
-    private byte[]? waiting;
+    private KeyValuePair<string, ReadOnlyMemory<byte>>[]? waiting;
 
     public SaveFile(string path, RecordFormat format)
     {
         this.path = path;
         this.format = format;
         backupPath = path + ".bak";
-        records = Open(path) ?? Open(backupPath) ?? [];
+        foreach ((string key, ReadOnlyMemory<byte> record) in Open(path) ?? Open(backupPath) ?? [])
+            records[key] = record;
         Try("move a damaged file aside", MoveDamagedAside);
+        Try("remove what an interrupted save left", () => Disk.RemoveLeftovers(path));
     }
 
-    public bool Contains(string key) => records[key] is not null;
+    public bool Contains(string key) => records.ContainsKey(key);
 
     /// <summary>A new copy of the record under a key, as far as it is sound; null if there is none.</summary>
     public T? Read<T>(string key) where T : class
     {
-        if (records[key] is not { } json)
+        if (!records.TryGetValue(key, out ReadOnlyMemory<byte> bytes))
             return null;
 
         var reader = new RecordReader(format);
-        var record = (T?)reader.Read(json, typeof(T), key);
+        using var json = JsonDocument.Parse(bytes, SaveText.Reading);
+        var record = (T?)reader.Read(json.RootElement, typeof(T), key);
         if (reader.Faults.Count + reader.Missing.Count > 0)
-        {
-            Log.Warning($"{path}: {string.Join("; ", reader.Faults.Concat(reader.Missing))}");
-            Try("keep a copy of the damaged file", KeepCopy);
-        }
-
+            Damaged(string.Join("; ", reader.Faults.Concat(reader.Missing)));
         return record;
+    }
+
+    /// <summary>Logs what is wrong with the file, which is read on from what is sound, and keeps a copy of it as it was
+    /// found.</summary>
+    public void Damaged(string fault)
+    {
+        Log.Warning($"{path}: {fault}");
+        Try("keep a copy of the damaged file", KeepCopy);
     }
 
     /// <summary>Stores a record and writes the file. False if it could not be written.</summary>
@@ -66,7 +78,7 @@ public sealed class SaveFile
 
     /// <summary>Stores a record as it is now, for the next <see cref="Commit"/>.</summary>
     public void Set<T>(string key, T record) where T : class =>
-        records[key] = new RecordWriter(format).Write(record, typeof(T));
+        records[key] = SaveText.ToBytes(new RecordWriter(format).Write(record, typeof(T)));
 
     /// <summary>Drops a record, for the next <see cref="Commit"/>.</summary>
     public void Remove(string key) => records.Remove(key);
@@ -83,19 +95,19 @@ public sealed class SaveFile
     public bool Commit()
     {
         Disk.Settle();
-        return Try("save", () => WriteWhole(SaveText.ToBytes(records)));
+        return Try("save", () => WriteWhole([.. records]));
     }
 
-    /// <summary>Writes all changes as one soon, on another thread, so that the caller never waits for the disk; see
-    /// <see cref="Disk.Settle"/>. If that fails, it is logged at the next tick, and the changes stay in memory and go out
-    /// with the next commit.</summary>
+    /// <summary>Writes all changes as one soon, on another thread, so that the caller waits neither for the disk nor for
+    /// the file to be put together; see <see cref="Disk.Settle"/>. If that fails, it is logged at the next tick, and the
+    /// changes stay in memory and go out with the next commit.</summary>
     public void CommitSoon()
     {
-        byte[] bytes = SaveText.ToBytes(records);
+        KeyValuePair<string, ReadOnlyMemory<byte>>[] now = [.. records];
         lock (waitingGate)
         {
             bool isAsked = waiting is not null;
-            waiting = bytes;
+            waiting = now;
             if (isAsked)
                 return;
         }
@@ -105,14 +117,15 @@ public sealed class SaveFile
 
     private void WriteWaiting()
     {
-        byte[] bytes;
+        KeyValuePair<string, ReadOnlyMemory<byte>>[] now;
         lock (waitingGate)
-            (bytes, waiting) = (waiting!, null);
-        WriteWhole(bytes);
+            (now, waiting) = (waiting!, null);
+        WriteWhole(now);
     }
 
-    private void WriteWhole(byte[] bytes)
+    private void WriteWhole(KeyValuePair<string, ReadOnlyMemory<byte>>[] now)
     {
+        byte[] bytes = SaveText.ToBytes(now);
         lock (files)
         {
             MoveDamagedAside();
@@ -120,17 +133,19 @@ public sealed class SaveFile
         }
     }
 
-    private JsonObject? Open(string file)
+    private List<KeyValuePair<string, ReadOnlyMemory<byte>>>? Open(string file)
     {
-        if (!File.Exists(file))
+        if (!Disk.IsThere(file))
             return null;
 
+        List<string> faults = [];
         try
         {
-            byte[] bytes = File.ReadAllBytes(file);
-            using var text = new StreamReader(new MemoryStream(bytes));
-            JsonObject opened = SaveText.Parse(text.ReadToEnd());
+            byte[] bytes = ReadSound(file);
+            List<KeyValuePair<string, ReadOnlyMemory<byte>>> opened = SaveText.Parse(bytes, faults);
             found = bytes;
+            if (faults.Count > 0)
+                Damaged(string.Join("; ", faults));
             return opened;
         }
         catch (Exception e) when (e is JsonException || Disk.IsFailure(e))
@@ -141,12 +156,36 @@ public sealed class SaveFile
         }
     }
 
+    /// <summary>The bytes of a file that may be a save: a plain file, and none far larger than any save.</summary>
+    /// <exception cref="IOException">It is none.</exception>
+    private static byte[] ReadSound(string file)
+    {
+        // What a link leads to is what would be read; nothing is opened before it is known to be a plain file, since
+        // opening a pipe waits for a writer, and a device may never end.
+        FileSystemInfo target = new FileInfo(file) is { LinkTarget: not null } link
+            ? link.ResolveLinkTarget(returnFinalTarget: true) ?? link
+            : new FileInfo(file);
+        if (target is not FileInfo { Exists: true, Length: > 0 and var length })
+            throw new IOException("it is empty, or not a file");
+        if (length > MostBytes)
+            throw new IOException($"it is {length} bytes long, far more than any save");
+
+        // It may yet have grown since.
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+        byte[] bytes = new byte[length];
+        stream.ReadExactly(bytes);
+        return stream.ReadByte() < 0 ? bytes : throw new IOException("it grew while it was read");
+    }
+
     private void MoveDamagedAside()
     {
         for (; damaged.Count > 0; damaged.RemoveAt(0))
         {
-            if (File.Exists(damaged[0]))
-                File.Move(damaged[0], UnusedName());
+            string file = damaged[0];
+            if (Directory.Exists(file) && new DirectoryInfo(file).LinkTarget is null)
+                Directory.Move(file, UnusedName());
+            else if (Disk.IsThere(file))
+                File.Move(file, UnusedName());
         }
     }
 
@@ -155,13 +194,17 @@ public sealed class SaveFile
         lock (files)
         {
             if (found is not null)
-                File.WriteAllBytes(UnusedName(), found);
+            {
+                using var copy = new FileStream(UnusedName(), FileMode.CreateNew, FileAccess.Write);
+                copy.Write(found);
+            }
+
             found = null;
         }
     }
 
-    private string UnusedName() =>
-        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+    private string UnusedName() => Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}")
+        .First(name => !Disk.IsThere(name));
 
     private bool Try(string what, Action action)
     {

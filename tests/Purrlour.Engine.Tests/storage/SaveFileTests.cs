@@ -75,8 +75,8 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("")]
     [InlineData("null")]
     [InlineData("""{"data": {"launches": 2""")]
-    [InlineData("""{"data": {}, "data": {}}""")]
-    [InlineData("""{"data": {"language": "\ud800"}}""")]
+    [InlineData("""{"data": {"launches": 2}} {}""")]
+    [InlineData("""[{"data": {"launches": 2}}]""")]
     public void ADamagedFileIsMovedAsideAndTheLastGoodOneIsUsed(string damage)
     {
         File.WriteAllText(SavePath + ".damaged-1", "earlier damage");
@@ -111,18 +111,133 @@ public sealed class SaveFileTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("far too large")]
+    [InlineData("a pipe")]
+    [InlineData("a link to a device")]
+    [InlineData("a folder")]
+    public void ASaveThatIsNoPlainFileOrFarTooLargeIsSetAsideUnread(string kind)
+    {
+        Open().Write("data", new Settings { launches = 1 });
+        Open().Write("data", new Settings { launches = 2 });
+        File.Delete(SavePath);
+        switch (kind)
+        {
+            case "far too large":
+                using (var huge = new FileStream(SavePath, FileMode.CreateNew))
+                    huge.SetLength(1200L << 20);
+                break;
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [SavePath]))
+                    mkfifo.WaitForExit();
+                break;
+            case "a link to a device":
+                File.CreateSymbolicLink(SavePath, "/dev/zero");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(SavePath, "inside"));
+                break;
+        }
+
+        Assert.Equal(1, Open().Read<Settings>("data")!.launches);
+        Assert.Contains("is damaged and is moved aside", Assert.Single(logged));
+        Assert.True(Path.Exists(SavePath + ".damaged-1") || File.ResolveLinkTarget(SavePath + ".damaged-1", false) is not null);
+        Assert.True(Open().Write("data", new Settings { launches = 3 }));
+        Assert.Equal(3, Open().Read<Settings>("data")!.launches);
+    }
+
+    [Theory]
+    [InlineData("""{"launches": 3, "$class": "Ball", "coats": ["Calico"]}""", "data.$class is not a Settings")]
+    [InlineData("""{"launches": 3, "coats": ["Ginger"], "coats": ["Calico"]}""", "data.coats is there twice")]
+    [InlineData("""{"launches": 3, "language": "\ud800", "coats": ["Calico"]}""", "data.language is not a String")]
+    [InlineData("""{"launches": 3, "meows": {"\udc00": 1}, "coats": ["Calico"]}""", "data.meows has a name that")]
+    public void SmallDamageCostsOnlyTheFieldItIsIn(string record, string complaint)
+    {
+        string text = $$$"""{"data": {{{record}}}, "other": {"launches": 9}}""";
+        File.WriteAllText(SavePath, text);
+
+        Settings settings = Open().Read<Settings>("data")!;
+
+        Assert.Equal((3, null), (settings.launches, settings.language));
+        Assert.Equal([Coat.Calico], settings.coats);
+        Assert.Contains(complaint, Assert.Single(logged));
+        Assert.Equal(text, File.ReadAllText(SavePath + ".damaged-1"));
+        Assert.Equal(9, Open().Read<Settings>("other")!.launches);
+    }
+
+    [Theory]
+    [InlineData("""{"data": null, "other": {"launches": 9}}""", "data is not a Settings", 0)]
+    [InlineData("""{"data": {"launches": 2}, "other": {"launches": 9}, "data": {"launches": 3}}""", "data is there twice", 3)]
+    [InlineData("""{"data": {"launches": 3}, "\ud800": 1, "other": {"launches": 9}}""", "a key at byte", 3)]
+    public void SmallDamageBetweenTheRecordsCostsOnlyTheRecordItIsIn(string text, string complaint, int launches)
+    {
+        File.WriteAllText(SavePath, text);
+
+        SaveFile file = Open();
+
+        Assert.Equal(launches, file.Read<Settings>("data")?.launches ?? 0);
+        Assert.Equal(9, file.Read<Settings>("other")!.launches);
+        Assert.Contains(logged, line => line.Contains(complaint));
+        Assert.Equal(text, File.ReadAllText(SavePath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void WhatTheGameDoesNotChangeIsWrittenBackAsItWasRead()
+    {
+        string later = $"[{string.Join(',', Enumerable.Range(0, 2000))}]";
+        string text = $$$"""{"later":{{{later}}},"other":{"launches":9,"sound":true},"data":{"launches":1}}""";
+        File.WriteAllText(SavePath, text);
+
+        SaveFile file = Open();
+        file.Read<Settings>("data");
+        logged.Clear();
+        for (int launches = 2; launches <= 4; launches++)
+        {
+            file.WriteSoon("data", new Settings { launches = launches });
+            Disk.Settle();
+        }
+
+        string written = File.ReadAllText(SavePath);
+        Assert.Contains($"\"later\": {later}", written);
+        Assert.Contains("""
+            "other": {"launches":9,"sound":true}
+            """, written);
+        Assert.Equal(4, Open().Read<Settings>("data")!.launches);
+        Assert.Equal(File.ReadAllText(SavePath + ".bak").Length, written.Length);
+        Assert.Empty(logged);
+    }
+
+    [Fact]
+    public void ASaveIsNeverWrittenThroughALinkAndLeavesNothingHalfWritten()
+    {
+        string outside = Path.Combine(folder, "outside");
+        File.WriteAllText(outside, "not the game's");
+        File.CreateSymbolicLink(SavePath + ".tmp", outside);
+        File.WriteAllText(SavePath + ".a1b2c3.tmp", "{\"data\": {\"laun");
+
+        SaveFile file = Open();
+        Assert.True(file.Write("data", new Settings { launches = 1 }));
+        file.WriteSoon("data", new Settings { launches = 2 });
+        Disk.Settle();
+
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.Equal(2, Open().Read<Settings>("data")!.launches);
+        Assert.Equal(["outside", SaveFile.DefaultName, SaveFile.DefaultName + ".bak"], FilesInFolder());
+    }
+
     [Fact]
     public void AFailedWriteIsLoggedAndGoesOutWithTheNext()
     {
         SaveFile file = Open();
         file.Write("data", new Settings { launches = 1 });
-        Directory.CreateDirectory(SavePath + ".tmp");
+        Directory.CreateDirectory(SavePath + ".bak/in-the-way");
 
         Assert.False(file.Write("data", new Settings { launches = 2 }));
         Assert.Contains("could not save", Assert.Single(logged));
         Assert.Equal(1, Open().Read<Settings>("data")!.launches);
+        Assert.Equal([SaveFile.DefaultName, SaveFile.DefaultName + ".bak"], FilesInFolder());
 
-        Directory.Delete(SavePath + ".tmp");
+        Directory.Delete(SavePath + ".bak", recursive: true);
         Assert.True(file.Commit());
         Assert.Equal(2, Open().Read<Settings>("data")!.launches);
     }
@@ -148,7 +263,7 @@ public sealed class SaveFileTests : IDisposable
     {
         SaveFile file = Open();
         file.Write("data", new Settings { launches = 1 });
-        Directory.CreateDirectory(SavePath + ".tmp");
+        Directory.CreateDirectory(SavePath + ".bak/in-the-way");
 
         file.WriteSoon("data", new Settings { launches = 2 });
         Disk.Settle();
@@ -157,7 +272,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("could not save", Assert.Single(logged));
         Assert.Equal(1, Open().Read<Settings>("data")!.launches);
 
-        Directory.Delete(SavePath + ".tmp");
+        Directory.Delete(SavePath + ".bak", recursive: true);
         file.CommitSoon();
         Disk.Settle();
         Assert.Equal(2, Open().Read<Settings>("data")!.launches);
@@ -184,6 +299,9 @@ public sealed class SaveFileTests : IDisposable
     }
 
     private SaveFile Open() => new(SavePath, Format);
+
+    private string[] FilesInFolder() =>
+        [.. Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
 
     private record struct Tag
     {
