@@ -175,6 +175,39 @@ public sealed class RoomSaveTests : RoomTest
         Assert.Equal([new Id(Crate, 3202)], Saves.idDic[Crate]);
     }
 
+    [Theory]
+    [InlineData("common", "StartRoom", "")]
+    [InlineData("room-HallRoom", "StartRoom", "")]
+    [InlineData("re", "StartRoom", "")]
+    [InlineData("re", "5001-3201?StartRoom", "")]
+    [InlineData("re", "StartRoom/box", "\"parBaseId\": 5001, \"parInsId\": 3201,")]
+    public void ARecordThatCannotBelongWhereItStandsIsSetAsideAndTheFileMended(string key, string path, string queued)
+    {
+        string stray = key == "re"
+            ? $$"""
+                "{{Start}}": [{ {{queued}} "baseId": {{Start}}, "insId": 3201, "saveData":
+                  { "$class": "RoomBaseSaveData", "parPath": "{{path}}", "_id": { "baseId": 5001, "insId": 3201 } } }],
+                """
+            : Record(Start, 3201, path, "RoomBaseSaveData");
+        string hall = key == "room-HallRoom" ? Record(Hall, 4201, "HallRoom", "RoomBaseSaveData") : "";
+        string text = $$"""{ "{{key}}": { {{hall}} {{stray}} } }""";
+        File.WriteAllText(SavePath, text);
+        Boot();
+        GoTo(RoomNameType.HallRoom);
+
+        Assert.Same(Room, Live(Hall, 4201).Node);
+        Assert.Null(Spawner.GetUsingCacheBaseId(Start));
+        ExpectLog($"{key}.{Start} holds");
+        Assert.Equal(text, File.ReadAllText(SavePath + ".damaged-1"));
+
+        GoTo(RoomNameType.StartRoom);
+        Logged.Clear();
+        Boot();
+        GoTo(RoomNameType.HallRoom);
+        Assert.Null(Spawner.GetUsingCacheBaseId(Start));
+        Assert.Empty(Logged.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message));
+    }
+
     [Fact]
     public void AQueuedEntityRespawnsWithItsParentsRoom()
     {

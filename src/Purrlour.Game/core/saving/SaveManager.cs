@@ -45,7 +45,7 @@ public sealed partial class SaveManager : MonoSingleton<SaveManager>
     {
         file = new SaveFile(Path.Combine(World.Platform.DataFolder, SaveFile.DefaultName), SaveUtils.Format);
         if (file.Read<Dictionary<int, List<ReSaveData>>>(reDataKey) is { } queue)
-            SpawnManager.Instance.reDataDic = queue;
+            SpawnManager.Instance.reDataDic = Sound(queue);
         EventManager.Instance.Register(EventID.DoneLoading, DoneLoading);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class SaveManager : MonoSingleton<SaveManager>
 
     /// <summary>The records saved under a key, else its initial ones.</summary>
     public RecordMap GetSavedData(string dataKey) =>
-        WithIdsFromKeys(file.Read<RecordMap>(dataKey)) ?? GetInitData(dataKey) ?? [];
+        Sound(dataKey, WithIdsFromKeys(file.Read<RecordMap>(dataKey))) ?? GetInitData(dataKey) ?? [];
 
     /// <summary>The records that the content ships for a key, if any.</summary>
     public RecordMap? GetInitData(string dataKey)
@@ -94,6 +94,61 @@ public sealed partial class SaveManager : MonoSingleton<SaveManager>
     private static void DoneLoading() { }
 
     private static string KeyOf(RoomNameType room) => roomDataKey + room;
+
+    /// <summary>The key under which a record must stand if it is a room's root.</summary>
+    private static string? RootKeyOf(ISaveData record) =>
+        record is BaseSaveData { parPath: { } path } && HierarchyPath.Parse(path) is { IsRoot: true, Root: { } root }
+        && EnumHelper.Named<RoomNameType>(root) is { } room and not RoomNameType.None
+            ? KeyOf(room)
+            : null;
+
+    // A room's root anywhere but under its room's own key would be built over whatever room is shown, and saved again
+    // with it. It is damage: the room is read from the rest, and the file mended at the next save.
+    private RecordMap? Sound(string key, RecordMap? map)
+    {
+        List<string> misplaced = [];
+        foreach ((int baseId, List<ISaveData> records) in map ?? [])
+        {
+            foreach (ISaveData record in records.Where(record => RootKeyOf(record) is { } own && own != key).ToList())
+            {
+                misplaced.Add($"{key}.{baseId} holds the root of another room, {(record as BaseSaveData)?.parPath}");
+                records.Remove(record);
+            }
+        }
+
+        if (misplaced.Count > 0)
+        {
+            file.Damaged(string.Join("; ", misplaced));
+            file.Set(key, map!);
+        }
+
+        return map;
+    }
+
+    // An entity that would come back inside itself, or a room's root, can never be queued to come back.
+    private Dictionary<int, List<ReSaveData>> Sound(Dictionary<int, List<ReSaveData>> queue)
+    {
+        List<string> misplaced = [];
+        foreach ((int baseId, List<ReSaveData> entries) in queue)
+        {
+            foreach (ReSaveData entry in entries.Where(IsMisplaced).ToList())
+            {
+                misplaced.Add($"{reDataKey}.{baseId} holds {entry.baseId}-{entry.insId}, which cannot come back");
+                entries.Remove(entry);
+            }
+        }
+
+        if (misplaced.Count > 0)
+            file.Damaged(string.Join("; ", misplaced));
+        return queue;
+
+        static bool IsMisplaced(ReSaveData entry) =>
+            (entry.parBaseId, entry.parInsId) == (entry.baseId, entry.insId)
+            || (entry.saveData is BaseSaveData { parPath: { } path }
+                && HierarchyPath.Parse(path).Anchor is { } anchor
+                && (anchor.baseId, anchor.insId) == (entry.baseId, entry.insId))
+            || (entry.saveData is { } record && RootKeyOf(record) is not null);
+    }
 
     // The key chooses the template. A record that named another config id would make an entity nothing could end.
     private static RecordMap? WithIdsFromKeys(RecordMap? map)
