@@ -48,7 +48,8 @@ public sealed class DesktopHost : IDisposable
             SDL_DelayNS((ulong)pacer.UntilNextTick(clock.Elapsed).TotalNanoseconds);
     }
 
-    /// <summary>Reads the input, ticks and draws, without waiting for the clock. False when it is over.</summary>
+    /// <summary>Reads the input, ticks and draws, without waiting for the clock. False when it is over, which it is
+    /// also when the game cannot go on (<see cref="World.Failure"/>).</summary>
     public bool Frame(int ticks = 1, Action? beforeTick = null)
     {
         if (!events.Pump() || platform.QuitRequested)
@@ -58,6 +59,8 @@ public sealed class DesktopHost : IDisposable
         {
             beforeTick?.Invoke();
             World.Tick();
+            if (World.Failure is not null)
+                return false;
         }
 
         if (ticks > 0)

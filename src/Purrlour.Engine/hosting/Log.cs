@@ -15,8 +15,14 @@ public static class Log
 
     public static void Error(string message) => Write(new LogEntry(LogLevel.Error, message));
 
-    public static void Exception(Exception e) =>
+    /// <summary>Logs an exception that got past the game's code. Damaged content that does so is more than a frame's
+    /// trouble: the world is failed with it, since it would leave a room unbuilt or a picture blank for good.</summary>
+    public static void Exception(Exception e)
+    {
         Write(new LogEntry(LogLevel.Exception, $"{e.GetType().Name}: {e.Message}", e.StackTrace ?? ""));
+        if (e is ContentException damage)
+            World.CurrentOrNull?.Fail(damage);
+    }
 
     internal static void Write(LogEntry entry)
     {

@@ -47,6 +47,10 @@ public sealed class World : IDisposable
 
     public IReadOnlyList<Node> Roots => Top.Children;
 
+    /// <summary>Damaged content that the game's code met and could not get past: the game cannot go on, and a host
+    /// ends it with this.</summary>
+    public ContentException? Failure { get; private set; }
+
     public int RoutineCount => Routines.Count;
 
     public int TweenCount => Tweens.Count;
@@ -110,6 +114,9 @@ public sealed class World : IDisposable
         Disk.Settle();
         current = null;
     }
+
+    /// <summary>Notes that the game cannot go on; the first reason is the one kept.</summary>
+    internal void Fail(ContentException reason) => Failure ??= reason;
 
     internal bool TryLog(LogEntry entry)
     {

@@ -208,6 +208,25 @@ public sealed class RoomSaveTests : RoomTest
         Assert.Empty(Logged.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message));
     }
 
+    [Theory]
+    [InlineData("start.prefab", "start\n  +RoomBase\n  +Sprite art=gone.svg", "start.prefab:3: 'gone.svg': no such")]
+    [InlineData("general/initData/room-StartRoom.json", "{ \"initroom-StartRoom\": { \"5001\": [{", "StartRoom.json:1")]
+    [InlineData("general/config/binary/HallRoomConfig.bytes", "[{ \"baseId\": 5001, \"lo", "HallRoomConfig.bytes:1")]
+    [InlineData("general/config/binary/langs/en-lang.json", "[\"playBtn\"]", "en-lang.json:1")]
+    public void DamagedContentThatLeavesNothingToShowFailsTheWorldWithItsFileAndLine(
+        string address, string damage, string problem)
+    {
+        Files[address] = damage;
+        Restart();
+        Instantiate("main\n  +MyGlobal activeRoomType=StartRoom\n  camera\n    +Camera");
+        Saves.ReadData(isReadAllData: false, isAsync: false, onFin: null);
+        Guard.Run(() => LocalizationConfig.Instance.Get(LocalizationKey.playBtn));
+        Tick(5);
+
+        Assert.Contains(problem, World.Failure?.Message);
+        ExpectLog(address.Split('/')[^1]);
+    }
+
     [Fact]
     public void AQueuedEntityRespawnsWithItsParentsRoom()
     {

@@ -106,6 +106,8 @@ public sealed partial class SaveManager
             yield return Wait.For(SpawnManager.Instance.LoadObjAsync(baseIds, loaded => templates = loaded));
         else
             SpawnManager.Instance.LoadObj(baseIds, loaded => templates = loaded);
+        if (RoomRoot.In(records, room) is { } root && !templates.ContainsKey(root.BaseId))
+            CannotBeBuilt(room, root.BaseId);
         yield return Wait.NextFrame;
 
         if (allowCreatRoom?.Invoke() == false)
@@ -118,6 +120,18 @@ public sealed partial class SaveManager
         yield return Wait.NextFrame;
 
         onFin?.Invoke();
+    }
+
+    /// <summary>Names what keeps a room from being built without its root, which would leave nothing to show.</summary>
+    /// <exception cref="ContentException">Always: the content of the root is damaged or missing.</exception>
+    private static void CannotBeBuilt(RoomNameType room, int rootId)
+    {
+        if (!ConfigManager.Instance.TryGetConfigModelItem(rootId, out ConfigModel? row))
+            throw new SourceLocation($"general/initData/{KeyOf(room)}.json", 0).Error($"{rootId} is in no config table");
+
+        // Loaded past the spawner, which only logs it, the template throws what is wrong with it, with file and line.
+        _ = World.Current.Content.Load<Template>(MyAddressables.InContent(row.loadPath));
+        throw new SourceLocation(row.loadPath, 0).Error($"the root of {room} cannot be made");
     }
 
     /// <summary>A room's saved records, or its initial ones when the saved would not yield the room's root.</summary>

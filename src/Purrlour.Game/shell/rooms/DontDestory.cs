@@ -46,11 +46,11 @@ public sealed partial class DontDestory : MonoSingleton<DontDestory>
         });
     }
 
-    protected override void OnStart()
-    {
-        Node.AddOrGetComponent<MyLogSave>();
+    // The log file is begun as the scene is made, so that it has what the boot meets: a damaged save, a language file.
+    protected override void OnCreate() => Node.AddOrGetComponent<MyLogSave>();
+
+    protected override void OnStart() =>
         EventManager.Instance.PreRegister(EventID.onRefreshLanguage, RefreshLanguage);
-    }
 
     private static void ReleaseSounds()
     {
