@@ -115,16 +115,22 @@ public sealed unsafe class GameWindow : IDisposable
     private IWindowSurface? OpenWithGl()
     {
         GlSurface.RequestFormat();
-        if (Open(SDL_WindowFlags.SDL_WINDOW_OPENGL) && GlSurface.Create(window) is { } surface)
+        GlSurface? surface = null;
+        if (XErrors.Hold(() => Open(SDL_WindowFlags.SDL_WINDOW_OPENGL) && (surface = GlSurface.Create(window)) is not null))
             return surface;
 
         Log.Warning($"There is no OpenGL, so drawing will be slow: {SDL_GetError()}");
+        surface?.Dispose();
         SDL_DestroyWindow(window);
         return null;
     }
 
-    private MemorySurface OpenWithoutGl() =>
-        Open(0) ? new MemorySurface(window) : throw new NoDisplayException(SDL_GetError());
+    private MemorySurface OpenWithoutGl()
+    {
+        // SDL would otherwise copy frames to the window through OpenGL of its own, with the driver that just failed.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        return Open(0) ? new MemorySurface(window) : throw new NoDisplayException(SDL_GetError());
+    }
 
     private bool Open(SDL_WindowFlags flags)
     {

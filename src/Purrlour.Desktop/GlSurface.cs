@@ -28,6 +28,11 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* c
         SDL_GLContextState* context = SDL_GL_CreateContext(window);
         if (context is null)
             return null;
+        if (!SDL_GL_MakeCurrent(window, context))
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
 
         // GLX answers to any name at all, and Skia would call what it took for EGL.
         using GRGlInterface? functions = GRGlInterface.CreateOpenGl(

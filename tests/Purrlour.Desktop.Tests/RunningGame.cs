@@ -10,7 +10,14 @@ internal sealed class RunningGame : IDisposable
     private readonly Process process;
     private readonly Task<string> errors;
 
-    public RunningGame(VirtualDesktop? desktop, string content, string audioDriver = "disk")
+    /// <param name="prepare">Given the data folder before the game starts.</param>
+    /// <param name="environment">Added to the game's environment.</param>
+    public RunningGame(
+        VirtualDesktop? desktop,
+        string content,
+        string audioDriver = "disk",
+        Action<string>? prepare = null,
+        params (string Name, string Value)[] environment)
     {
         this.desktop = desktop;
         foreach (string file in Directory.GetFiles(AppContext.BaseDirectory))
@@ -18,8 +25,10 @@ internal sealed class RunningGame : IDisposable
         Directory.CreateSymbolicLink(
             Path.Combine(folder, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
         Directory.CreateSymbolicLink(Path.Combine(folder, "content"), content);
+        Directory.CreateDirectory(DataFolder);
+        prepare?.Invoke(DataFolder);
 
-        process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(folder, "Purrlour.dll")])
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(folder, "Purrlour.dll")])
         {
             RedirectStandardError = true,
             Environment =
@@ -31,13 +40,20 @@ internal sealed class RunningGame : IDisposable
                 ["SDL_AUDIO_DRIVER"] = audioDriver,
                 ["SDL_AUDIO_DISK_OUTPUT_FILE"] = SoundFile,
             },
-        })!;
+        };
+        foreach ((string name, string value) in environment)
+            start.Environment[name] = value;
+        process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
     }
 
     public string DataFolder => Path.Combine(folder, "data", "Purrlour");
 
     public string SoundFile => Path.Combine(folder, "sound.raw");
+
+    /// <summary>The text of the launch's log file.</summary>
+    public string LogText =>
+        File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(DataFolder, "logs"))));
 
     /// <summary>The window's id, once it is on the screen.</summary>
     public string Window => field ??= FindWindow();

@@ -88,6 +88,65 @@ public sealed class WindowTests
         Assert.Contains("There is no audio device", errors);
     }
 
+    [LinuxTheory]
+    [InlineData("GALLIUM_DRIVER", "nonexistent")]
+    [InlineData("LIBGL_DRIVERS_PATH", "/nonexistent")]
+    [InlineData("LIBGL_ALWAYS_INDIRECT", "1")]
+    public void WithABrokenOpenGlDriverItDrawsWithoutIt(string setting, string value)
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = new RunningGame(desktop, Fixture, environment: (setting, value));
+        MoveToCorner(desktop, game);
+
+        desktop.Do($"mousemove 173 93 {Click}");
+        Eventually.Equal(Red, () => desktop.ColorAt(173, 293));
+
+        (int code, string errors) = game.Close();
+        Assert.Equal(0, code);
+        Assert.Contains("There is no OpenGL", errors);
+    }
+
+    [LinuxFact]
+    public void DamagedContentEndsTheGameAtOnceWithOnePlainLineThatIsAlsoInTheLog()
+    {
+        DirectoryInfo content = Directory.CreateTempSubdirectory("purrlour-content-");
+        try
+        {
+            CopyFolder(ContentFolder.Locate().Root, content.FullName);
+            string language = Path.Combine(content.FullName, "general/config/binary/langs/en-lang.json");
+            File.WriteAllText(language, File.ReadAllText(language)[..300]);
+            using var desktop = new VirtualDesktop();
+            using var game = new RunningGame(desktop, content.FullName, audioDriver: "dummy");
+
+            (int code, string errors) = game.Exit();
+
+            Assert.Equal(1, code);
+            Assert.Matches("^Purrlour cannot go on: general/config/binary/langs/en-lang.json:7: ", Assert.Single(
+                errors.TrimEnd().Split('\n')));
+            Assert.Contains("【Exception】ContentException: general/config/binary/langs/en-lang.json:7", game.LogText);
+        }
+        finally
+        {
+            content.Delete(recursive: true);
+        }
+    }
+
+    [LinuxFact]
+    public void ASaveThatWouldNeverEndIsSetAsideAndTheLogFileSaysSo()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = new RunningGame(
+            desktop,
+            ContentFolder.Locate().Root,
+            prepare: data => File.CreateSymbolicLink(Path.Combine(data, "save.json"), "/dev/zero"));
+
+        Eventually.True(() => desktop.ColorAt(5, 500) != Black);
+        Assert.Equal(0, game.Close().Code);
+        Assert.Contains("save.json is damaged and is moved aside", game.LogText);
+        Assert.Equal("/dev/zero", File.ResolveLinkTarget(Path.Combine(game.DataFolder, "save.json.damaged-1"), false)?.FullName);
+        Assert.Contains("\"openGameTimes\": 1", File.ReadAllText(Path.Combine(game.DataFolder, "save.json")));
+    }
+
     [LinuxFact]
     public void WithoutADisplayItSaysSoInOneLineAndFails()
     {
@@ -114,6 +173,14 @@ public sealed class WindowTests
         Assert.Equal(0, game.Close().Code);
         string log = File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, "logs"))));
         Assert.DoesNotContain("【Exception】", log);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
     private static void MoveToCorner(VirtualDesktop desktop, RunningGame game)
