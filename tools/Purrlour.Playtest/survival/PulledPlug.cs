@@ -9,7 +9,8 @@ public static class PulledPlug
     public const string SaverVerb = "keep-saving";
 
     /// <exception cref="PlayFailure">
-    /// The save is neither the last one finished nor the one that was being written.
+    /// The save is neither the last one finished nor the one that was being written, or what was half written is
+    /// still there after the next launch.
     /// </exception>
     public static void Try(int seed)
     {
@@ -26,6 +27,8 @@ public static class PulledPlug
         game.Launch(start: _ => { });
         SaveManager.MyDataInfo found = SaveManager.Instance.DataInfo;
         game.Tick();
+        if (Directory.GetFiles(game.DataFolder, "*.tmp") is [var left, ..])
+            throw game.Failure($"{Path.GetFileName(left)} was left behind");
         if (found.openGameTimes - finished is not (0 or 1) || found.lofiTimes != found.openGameTimes)
             throw game.Failure(
                 $"save {finished} was finished, but {found.openGameTimes} and {found.lofiTimes} were read");
