@@ -116,6 +116,9 @@ public sealed partial class SaveManager : MonoSingleton<SaveManager>
             }
         }
 
+        foreach (int emptied in map?.Where(group => group.Value.Count == 0).Select(group => group.Key).ToList() ?? [])
+            map!.Remove(emptied);
+
         if (misplaced.Count > 0)
         {
             file.Damaged(string.Join("; ", misplaced));
