@@ -116,7 +116,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         GlSurface.RequestFormat();
         GlSurface? surface = null;
-        if (XErrors.Hold(() => Open(SDL_WindowFlags.SDL_WINDOW_OPENGL) && (surface = GlSurface.Create(window)) is not null))
+        bool opened = XErrors.Hold(
+            () => Open(SDL_WindowFlags.SDL_WINDOW_OPENGL) && (surface = GlSurface.Create(window)) is not null);
+        if (opened)
             return surface;
 
         Log.Warning($"There is no OpenGL, so drawing will be slow: {SDL_GetError()}");

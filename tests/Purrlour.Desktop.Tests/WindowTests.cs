@@ -123,7 +123,8 @@ public sealed class WindowTests
             Assert.Equal(1, code);
             Assert.Matches("^Purrlour cannot go on: general/config/binary/langs/en-lang.json:7: ", Assert.Single(
                 errors.TrimEnd().Split('\n')));
-            Assert.Contains("【Exception】ContentException: general/config/binary/langs/en-lang.json:7", game.LogText);
+            Assert.Contains("【Exception】ContentException: general/config/binary/langs/en-lang.json:7",
+                game.LogText);
         }
         finally
         {
@@ -143,7 +144,8 @@ public sealed class WindowTests
         Eventually.True(() => desktop.ColorAt(5, 500) != Black);
         Assert.Equal(0, game.Close().Code);
         Assert.Contains("save.json is damaged and is moved aside", game.LogText);
-        Assert.Equal("/dev/zero", File.ResolveLinkTarget(Path.Combine(game.DataFolder, "save.json.damaged-1"), false)?.FullName);
+        string aside = Path.Combine(game.DataFolder, "save.json.damaged-1");
+        Assert.Equal("/dev/zero", File.ResolveLinkTarget(aside, returnFinalTarget: false)?.FullName);
         Assert.Contains("\"openGameTimes\": 1", File.ReadAllText(Path.Combine(game.DataFolder, "save.json")));
     }
 

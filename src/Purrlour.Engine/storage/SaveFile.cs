@@ -98,9 +98,9 @@ public sealed class SaveFile
         return Try("save", () => WriteWhole([.. records]));
     }
 
-    /// <summary>Writes all changes as one soon, on another thread, so that the caller waits neither for the disk nor for
-    /// the file to be put together; see <see cref="Disk.Settle"/>. If that fails, it is logged at the next tick, and the
-    /// changes stay in memory and go out with the next commit.</summary>
+    /// <summary>Writes all changes as one soon, on another thread, so that the caller waits neither for the disk nor
+    /// for the file to be put together; see <see cref="Disk.Settle"/>. If that fails, it is logged at the next tick,
+    /// and the changes stay in memory and go out with the next commit.</summary>
     public void CommitSoon()
     {
         KeyValuePair<string, ReadOnlyMemory<byte>>[] now = [.. records];

@@ -58,7 +58,8 @@ public static class SaveText
     /// <summary>The records of a save, each as the bytes of its JSON, in the order of the file.</summary>
     /// <param name="faults">Keys that were there but could not be kept.</param>
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
-    internal static List<KeyValuePair<string, ReadOnlyMemory<byte>>> Parse(ReadOnlyMemory<byte> text, List<string> faults)
+    internal static List<KeyValuePair<string, ReadOnlyMemory<byte>>> Parse(
+        ReadOnlyMemory<byte> text, List<string> faults)
     {
         List<KeyValuePair<string, ReadOnlyMemory<byte>>> records = [];
         var reader = new Utf8JsonReader(text.Span, Scanning);

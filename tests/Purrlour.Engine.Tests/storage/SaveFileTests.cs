@@ -141,7 +141,8 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal(1, Open().Read<Settings>("data")!.launches);
         Assert.Contains("is damaged and is moved aside", Assert.Single(logged));
-        Assert.True(Path.Exists(SavePath + ".damaged-1") || File.ResolveLinkTarget(SavePath + ".damaged-1", false) is not null);
+        string aside = SavePath + ".damaged-1";
+        Assert.True(Path.Exists(aside) || File.ResolveLinkTarget(aside, returnFinalTarget: false) is not null);
         Assert.True(Open().Write("data", new Settings { launches = 3 }));
         Assert.Equal(3, Open().Read<Settings>("data")!.launches);
     }
@@ -167,7 +168,7 @@ public sealed class SaveFileTests : IDisposable
 
     [Theory]
     [InlineData("""{"data": null, "other": {"launches": 9}}""", "data is not a Settings", 0)]
-    [InlineData("""{"data": {"launches": 2}, "other": {"launches": 9}, "data": {"launches": 3}}""", "data is there twice", 3)]
+    [InlineData("""{"data": {"launches": 2}, "other": {"launches": 9}, "data": {"launches": 3}}""", "there twice", 3)]
     [InlineData("""{"data": {"launches": 3}, "\ud800": 1, "other": {"launches": 9}}""", "a key at byte", 3)]
     public void SmallDamageBetweenTheRecordsCostsOnlyTheRecordItIsIn(string text, string complaint, int launches)
     {

@@ -56,7 +56,7 @@ public static partial class DamagedSave
         Disk.Settle();
         player.Expect(noticed || kind == Kind.Spoilt, $"the damage of a {kind} save to be logged");
         player.Expect(!noticed || Kept(kind, path, damaged), "the damaged file to be kept");
-        player.Expect(!keepsProgress || CatInfo.IsPlayed(MiniGameType.StarCat), "the progress that is sound to be read");
+        player.Expect(!keepsProgress || CatInfo.IsPlayed(MiniGameType.StarCat), "the sound progress to be read");
     }
 
     private static byte[] PlayAndSave()
@@ -155,8 +155,11 @@ public static partial class DamagedSave
                 {
                     [$"{baseId}"] = new JsonArray(new JsonObject
                     {
-                        ["baseId"] = baseId, ["insId"] = insId, ["saveData"] = inside,
-                        ["parBaseId"] = baseId, ["parInsId"] = insId,
+                        ["baseId"] = baseId,
+                        ["insId"] = insId,
+                        ["saveData"] = inside,
+                        ["parBaseId"] = baseId,
+                        ["parInsId"] = insId,
                     }),
                 };
                 break;

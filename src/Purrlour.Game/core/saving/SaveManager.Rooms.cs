@@ -127,7 +127,10 @@ public sealed partial class SaveManager
     private static void CannotBeBuilt(RoomNameType room, int rootId)
     {
         if (!ConfigManager.Instance.TryGetConfigModelItem(rootId, out ConfigModel? row))
-            throw new SourceLocation($"general/initData/{KeyOf(room)}.json", 0).Error($"{rootId} is in no config table");
+        {
+            throw new SourceLocation($"general/initData/{KeyOf(room)}.json", 0)
+                .Error($"{rootId} is in no config table");
+        }
 
         // Loaded past the spawner, which only logs it, the template throws what is wrong with it, with file and line.
         _ = World.Current.Content.Load<Template>(MyAddressables.InContent(row.loadPath));
