@@ -118,7 +118,7 @@ internal sealed class RecordReader(RecordFormat format)
 
     private object? Record(JsonElement json, Type declared, string path)
     {
-        Dictionary<string, JsonElement> members = Members(json, path).ToDictionary();
+        OrderedDictionary<string, JsonElement> members = Members(json, path);
 
         Type? type = declared;
         if (members.TryGetValue(RecordFormat.ClassKey, out JsonElement named))
@@ -160,10 +160,9 @@ internal sealed class RecordReader(RecordFormat format)
     }
 
     /// <summary>The members of an object whose names can be read; of a name given twice, the last.</summary>
-    private List<KeyValuePair<string, JsonElement>> Members(JsonElement json, string path)
+    private OrderedDictionary<string, JsonElement> Members(JsonElement json, string path)
     {
-        HashSet<string> seen = [];
-        List<KeyValuePair<string, JsonElement>> members = [];
+        OrderedDictionary<string, JsonElement> members = [];
         foreach (JsonProperty member in json.EnumerateObject())
         {
             string? name;
@@ -177,13 +176,11 @@ internal sealed class RecordReader(RecordFormat format)
                 continue;
             }
 
-            if (!seen.Add(name))
+            if (!members.TryAdd(name, member.Value))
             {
                 Faults.Add($"{path}.{name} is there twice, and the last is kept");
-                members.RemoveAll(earlier => earlier.Key == name);
+                members[name] = member.Value;
             }
-
-            members.Add(new(name, member.Value));
         }
 
         return members;

@@ -19,7 +19,7 @@ public sealed class SaveFile
     private readonly RecordFormat format;
 
     // Each record as the bytes of its JSON, which never change once stored, so a commit soon takes them as they stand.
-    private readonly OrderedDictionary<string, ReadOnlyMemory<byte>> records = [];
+    private readonly OrderedDictionary<string, ReadOnlyMemory<byte>> records;
 
     // Damaged files that could not be moved aside yet. Nothing is written while one is in the way.
     private readonly List<string> damaged = [];
@@ -39,8 +39,7 @@ public sealed class SaveFile
         this.path = path;
         this.format = format;
         backupPath = path + ".bak";
-        foreach ((string key, ReadOnlyMemory<byte> record) in Open(path) ?? Open(backupPath) ?? [])
-            records[key] = record;
+        records = Open(path) ?? Open(backupPath) ?? [];
         Try("move a damaged file aside", MoveDamagedAside);
         Try("remove what an interrupted save left", () => Disk.RemoveLeftovers(path));
     }
@@ -133,7 +132,7 @@ public sealed class SaveFile
         }
     }
 
-    private List<KeyValuePair<string, ReadOnlyMemory<byte>>>? Open(string file)
+    private OrderedDictionary<string, ReadOnlyMemory<byte>>? Open(string file)
     {
         if (!Disk.IsThere(file))
             return null;
@@ -142,7 +141,7 @@ public sealed class SaveFile
         try
         {
             byte[] bytes = ReadSound(file);
-            List<KeyValuePair<string, ReadOnlyMemory<byte>>> opened = SaveText.Parse(bytes, faults);
+            OrderedDictionary<string, ReadOnlyMemory<byte>> opened = SaveText.Parse(bytes, faults);
             found = bytes;
             if (faults.Count > 0)
                 Damaged(string.Join("; ", faults));

@@ -58,10 +58,10 @@ public static class SaveText
     /// <summary>The records of a save, each as the bytes of its JSON, in the order of the file.</summary>
     /// <param name="faults">Keys that were there but could not be kept.</param>
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
-    internal static List<KeyValuePair<string, ReadOnlyMemory<byte>>> Parse(
+    internal static OrderedDictionary<string, ReadOnlyMemory<byte>> Parse(
         ReadOnlyMemory<byte> text, List<string> faults)
     {
-        List<KeyValuePair<string, ReadOnlyMemory<byte>>> records = [];
+        OrderedDictionary<string, ReadOnlyMemory<byte>> records = [];
         var reader = new Utf8JsonReader(text.Span, Scanning);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             throw new JsonException("not a JSON object");
@@ -75,14 +75,11 @@ public static class SaveText
             ReadOnlyMemory<byte> value = text[start..(int)reader.BytesConsumed];
             if (key is null)
                 faults.Add($"a key at byte {start} cannot be read");
-            else if (records.FindIndex(record => record.Key == key) is var earlier and >= 0)
+            else if (!records.TryAdd(key, value))
             {
                 faults.Add($"{key} is there twice, and the last is kept");
-                records.RemoveAt(earlier);
+                records[key] = value;
             }
-
-            if (key is not null)
-                records.Add(new(key, value));
         }
 
         if (reader.TokenType != JsonTokenType.EndObject)
