@@ -30,6 +30,19 @@ public sealed class SurvivalTests
     }
 
     [Fact]
+    public void WhatTheBootMeetsInTheSaveIsInTheLogFile()
+    {
+        using var game = new Playthrough { FailsOn = LogLevel.Exception };
+        File.WriteAllText(Path.Combine(game.DataFolder, SaveFile.DefaultName), """{"data": {"openGameTimes": 2,""");
+
+        game.Launch();
+        game.Tick();
+
+        string log = File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, "logs"))));
+        Assert.Contains("save.json is damaged and is moved aside", log);
+    }
+
+    [Fact]
     public void WithNowhereToWriteAVisitIsPlayedAndItIsSavedOnceThereIs()
     {
         using var game = new Playthrough { FailsOn = LogLevel.Exception };
