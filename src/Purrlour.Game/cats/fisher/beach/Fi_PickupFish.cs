@@ -106,7 +106,8 @@ public sealed class Fi_PickupFish : Component
                 -screen.HalfScreenWidth_World, -screen.HalfScreenHeight_World, bucketTf.LocalPosition.Z);
 
         bucketTimeline = bucketTf.Get<Timeline>()!;
-        bucketTimeline.Play(bucketTimeline.Clip ?? "moren").Time = 0.1f;
+        TrackEntry still = bucketTimeline.Play(bucketTimeline.Clip ?? "moren");
+        (still.Time, still.TimeScale) = (0.1f, 0);
         SetWebFishCanClick(false);
     }
 

@@ -24,7 +24,7 @@ public sealed class FisherCat_Pre : BasicEntity
     public IEnumerator<Wait> Next_SutureWeb()
     {
         Node scene = Node.FindInChild("sutureWeb");
-        var game = scene.FindInChild<Fi_SutureWeb>("sutureWeb");
+        var game = scene.Get<Fi_SutureWeb>()!;
         scene.Show();
         yield return Wait.Seconds(stepSpacingSec);
         game.StartSutureWeb();
@@ -103,10 +103,9 @@ public sealed class FisherCat_Pre : BasicEntity
     private IEnumerator<Wait> Next_CatchFish()
     {
         Node scene = Scene("catchFish");
-        var game = scene.FindInChild<Fi_CatchFish>("catchFish");
+        var game = scene.Get<Fi_CatchFish>()!;
         ComesNext(Scene("pickupFish"));
         scene.Show();
-        game.Node.Show();
         yield return Raised(ref game.onFin);
         StartRoutine(Next_PickupFish());
         yield return FadeAway(scene);
@@ -115,7 +114,7 @@ public sealed class FisherCat_Pre : BasicEntity
     private IEnumerator<Wait> Next_PickupFish()
     {
         Node scene = Scene("pickupFish");
-        var game = scene.FindInChild<Fi_PickupFish>("pickupFish");
+        var game = scene.Get<Fi_PickupFish>()!;
         ComesNext(Scene("noticeWebBroken"));
         scene.Show();
         yield return Wait.Seconds(stepSpacingSec);
@@ -138,7 +137,7 @@ public sealed class FisherCat_Pre : BasicEntity
     private IEnumerator<Wait> Next_BlockGame()
     {
         Node scene = Scene("blockGame");
-        var game = scene.FindInChild<Fi_BlockGame>("blockGame");
+        var game = scene.Get<Fi_BlockGame>()!;
         ComesNext(Scene("sailing"));
         scene.Show();
         yield return Wait.Seconds(stepSpacingSec);
