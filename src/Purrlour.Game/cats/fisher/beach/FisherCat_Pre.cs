@@ -78,7 +78,7 @@ public sealed class FisherCat_Pre : BasicEntity
         yield return WorkDone(hand);
 
         yield return GoHome(hand);
-        yield return FlyOut(hand, Fi_PaintBoatHand.LeavingDepth);
+        FlyOut(hand, Fi_PaintBoatHand.LeavingDepth);
         yield return Wait.Seconds(stepSpacingSec);
         scene.TweenScale(1.1f, 0.5f, Ease.Linear);
         yield return Wait.Seconds(stepSpacingSec);
