@@ -1,0 +1,17 @@
+using Purrlour.Game;
+using Purrlour.Game.Fisher;
+
+namespace Purrlour.Playtest;
+
+/// <summary>What the fisher's spa asks of the player so far: the flower, the bowl and the towel.</summary>
+public static class FisherSpa
+{
+    public static IReadOnlyList<Step> Steps { get; } =
+    [
+        Step.Tap("flower", world => world.Find<FisherCat_Spa>()?.Node.FindInChild<TouchItem>("takeOffFlower") is
+            { IsRunning: true } flower ? flower.this_Coll2D : null),
+        Step.Tap("bowl", world => world.Find<Fi_TapBowl>() is { IsRunning: true } bowl && bowl.bowl.CanTouch()
+            && !bowl.bowl.Node.IsTweening() ? bowl.bowl.this_Coll2D : null),
+        Step.Tool<Fi_WipeTowel>("towel", "hit", towel => towel.dirtySRs.FirstOrDefault()?.Node.Position.XY(), rub: 0.3f),
+    ];
+}
