@@ -3,7 +3,7 @@ using Purrlour.Game.Fisher;
 
 namespace Purrlour.Playtest;
 
-/// <summary>What the fisher's spa asks of the player so far: the flower, the bowl and the towel.</summary>
+/// <summary>What the fisher's spa asks of the player so far: the flower, the bowl, the towel and the green mask.</summary>
 public static class FisherSpa
 {
     public static IReadOnlyList<Step> Steps { get; } =
@@ -13,5 +13,15 @@ public static class FisherSpa
         Step.Tap("bowl", world => world.Find<Fi_TapBowl>() is { IsRunning: true } bowl && bowl.bowl.CanTouch()
             && !bowl.bowl.Node.IsTweening() ? bowl.bowl.this_Coll2D : null),
         Step.Tool<Fi_WipeTowel>("towel", "hit", towel => towel.dirtySRs.FirstOrDefault()?.Node.Position.XY(), rub: 0.3f),
+        Step.Tool<Fi_MaskHand_Green>("green mask", "tip", AimMask, rub: 0.4f),
     ];
+
+    /// <summary>The nearest of what is left to paint; then, while it is wiped, the middle of the mask.</summary>
+    private static Vector2? AimMask(Fi_MaskHand_Green brush)
+    {
+        if (brush.isWipe)
+            return brush.paintSR.Bounds.Center.XY();
+        Vector2 tip = brush.Node.FindInChild("tip").Position.XY();
+        return brush.paint.Unpainted().MinBy(point => Vector2.DistanceSquared(point, tip));
+    }
 }

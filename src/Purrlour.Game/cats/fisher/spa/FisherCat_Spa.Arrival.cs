@@ -117,5 +117,6 @@ public sealed partial class FisherCat_Spa
     {
         var towel = Node.FindInChild<Fi_WipeTowel>("wipeDirty");
         yield return Wait.For(ToolStep(towel, Fi_WipeTowel.Depth));
+        StartRoutine(Next_FaceMask_1());
     }
 }
