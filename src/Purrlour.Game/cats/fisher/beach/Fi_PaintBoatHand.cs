@@ -5,10 +5,7 @@ namespace Purrlour.Game.Fisher;
 /// </summary>
 public sealed class Fi_PaintBoatHand : ArmTool
 {
-    /// <summary>How far below the screen the hand waits.</summary>
-    public const float Depth = 9.8f;
-
-    /// <summary>How far below the screen it leaves to.</summary>
+    /// <summary>How far below the screen it leaves to; it comes from its own depth.</summary>
     public const float LeavingDepth = 8.5f;
 
     private const float PanSeconds = 1.5f;
@@ -20,6 +17,12 @@ public sealed class Fi_PaintBoatHand : ArmTool
 
     /// <summary>The area being painted; none while the board pans.</summary>
     public QXCustomSpriteRender? nowPaint;
+
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 9.8f;
+    }
 
     protected override void OnStart()
     {

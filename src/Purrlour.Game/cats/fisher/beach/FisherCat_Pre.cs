@@ -5,13 +5,13 @@ namespace Purrlour.Game.Fisher;
 
 /// <summary>A day at the beach: the boat painted, the net hauled, the catch put away and the net mended. Each step
 /// starts the next.</summary>
-public sealed class FisherCat_Pre : BasicEntity
+public sealed class FisherCat_Pre : CareStage
 {
     public const float stepSpacingSec = 1;
 
     private static readonly SceneSlot<FisherCat_Pre> _instance = new();
 
-    /// <summary>Raised as the last scene begins, in time for the spa to be loaded.</summary>
+    /// <summary>Raised as the last clip is let go, in time for the spa to be loaded.</summary>
     public Action? toLoadNextOne;
 
     public Action? onFin;
@@ -23,14 +23,19 @@ public sealed class FisherCat_Pre : BasicEntity
     /// <summary>The other way to mend the net, which no step reaches.</summary>
     public IEnumerator<Wait> Next_SutureWeb()
     {
-        Node scene = Node.FindInChild("sutureWeb");
+        Node scene = Scene("sutureWeb", comesNext: "sailing");
         var game = scene.Get<Fi_SutureWeb>()!;
         scene.Show();
         yield return Wait.Seconds(stepSpacingSec);
         game.StartSutureWeb();
         yield return Raised(ref game.onFin);
-        StartRoutine(Next_Sailing());
-        yield return FadeAway(scene);
+        yield return Next(Next_Sailing(), fading: scene);
+    }
+
+    public override void Listen(StageCues cues)
+    {
+        toLoadNextOne += cues.LoadNext;
+        onFin += cues.Over;
     }
 
     protected override void OnCreate() => _instance.Value = this;
@@ -39,38 +44,29 @@ public sealed class FisherCat_Pre : BasicEntity
 
     private static Skeleton SkeletonOf(Node scene) => scene.GetBelow<Skeleton>(includeInactive: true)!;
 
-    private Node Scene(string name) => Node.FindInChild(name);
-
     private IEnumerator<Wait> Next_WalkOnBeach()
     {
-        Node scene = Scene("walkOnBeach");
-        ComesNext(Scene("sigh"));
+        Node scene = Scene("walkOnBeach", comesNext: "sigh");
         scene.Show();
         TrackEntry walk = SkeletonOf(scene).Play("moren");
         int sound = Audio.PlaySound(d02_walkOnBeach, loop: true);
         yield return walk;
         Audio.StopSound(sound);
-        StartRoutine(Next_Sigh());
-        yield return FadeAway(scene);
+        yield return Next(Next_Sigh(), fading: scene);
     }
 
-    private IEnumerator<Wait> Next_Sigh()
+    private IEnumerator<Wait> Next_Sigh() => ClipStep("sigh", Next_Paint(), comesNext: "paintBoat", scene =>
     {
-        Node scene = Scene("sigh");
-        ComesNext(Scene("paintBoat"));
         Audio.PlaySound(d03_sigh, delay: 0.5f);
-        yield return PlayScene(scene);
-        StartRoutine(Next_Paint());
-        yield return FadeAway(scene);
-    }
+        return PlayScene(scene);
+    });
 
     private IEnumerator<Wait> Next_Paint()
     {
-        Node scene = Scene("paintBoat");
+        Node scene = Scene("paintBoat", comesNext: "showPaintBoat");
         var hand = scene.FindInChild<Fi_PaintBoatHand>("paintHand");
-        ComesNext(Scene("showPaintBoat"));
         scene.Show();
-        hand.FlyIn(Fi_PaintBoatHand.Depth, delay: stepSpacingSec);
+        hand.FlyIn(delay: stepSpacingSec);
         yield return Wait.Seconds(stepSpacingSec);
         hand.SetCanTouch(false);
         yield return Wait.Seconds(stepSpacingSec);
@@ -82,97 +78,64 @@ public sealed class FisherCat_Pre : BasicEntity
         yield return Wait.Seconds(stepSpacingSec);
         scene.TweenScale(1.1f, 0.5f, Ease.Linear);
         yield return Wait.Seconds(stepSpacingSec);
-        StartRoutine(Next_ShowPaintedBoat());
-        yield return FadeAway(scene);
+        yield return Next(Next_ShowPaintedBoat(), fading: scene);
     }
 
     private IEnumerator<Wait> Next_ShowPaintedBoat()
     {
-        Node scene = Scene("showPaintBoat");
-        ComesNext(Scene("catchFish"));
+        Node scene = Scene("showPaintBoat", comesNext: "catchFish");
         yield return PlayScene(scene, "moren2");
         Skeleton boat = SkeletonOf(scene);
         boat.Play("moren", loop: true);
         Audio.PlaySound(d05_paintBoatFin);
         yield return Wait.Seconds(5);
         yield return boat.Play("moren3");
-        StartRoutine(Next_CatchFish());
-        yield return FadeAway(scene);
+        yield return Next(Next_CatchFish(), fading: scene);
     }
 
     private IEnumerator<Wait> Next_CatchFish()
     {
-        Node scene = Scene("catchFish");
+        Node scene = Scene("catchFish", comesNext: "pickupFish");
         var game = scene.Get<Fi_CatchFish>()!;
-        ComesNext(Scene("pickupFish"));
         scene.Show();
         yield return Raised(ref game.onFin);
-        StartRoutine(Next_PickupFish());
-        yield return FadeAway(scene);
+        yield return Next(Next_PickupFish(), fading: scene);
     }
 
     private IEnumerator<Wait> Next_PickupFish()
     {
-        Node scene = Scene("pickupFish");
+        Node scene = Scene("pickupFish", comesNext: "noticeWebBroken");
         var game = scene.Get<Fi_PickupFish>()!;
-        ComesNext(Scene("noticeWebBroken"));
         scene.Show();
         yield return Wait.Seconds(stepSpacingSec);
         game.StartPickupFish();
         yield return Raised(ref game.onFin);
         yield return Wait.Seconds(stepSpacingSec);
-        StartRoutine(Next_NoticeWebBroken());
-        yield return FadeAway(scene);
+        yield return Next(Next_NoticeWebBroken(), fading: scene);
     }
 
-    private IEnumerator<Wait> Next_NoticeWebBroken()
-    {
-        Node scene = Scene("noticeWebBroken");
-        ComesNext(Scene("blockGame"));
-        yield return PlayScene(scene, "moren2", onUnfreeze: () => Audio.PlaySound(b07_catSad));
-        StartRoutine(Next_BlockGame());
-        yield return FadeAway(scene);
-    }
+    private IEnumerator<Wait> Next_NoticeWebBroken() => ClipStep("noticeWebBroken", Next_BlockGame(), comesNext: "blockGame",
+        scene => PlayScene(scene, "moren2", onUnfreeze: () => Audio.PlaySound(b07_catSad)));
 
     private IEnumerator<Wait> Next_BlockGame()
     {
-        Node scene = Scene("blockGame");
+        Node scene = Scene("blockGame", comesNext: "sailing");
         var game = scene.Get<Fi_BlockGame>()!;
-        ComesNext(Scene("sailing"));
         scene.Show();
         yield return Wait.Seconds(stepSpacingSec);
         game.StartGame();
         yield return Raised(ref game.onFin);
-        StartRoutine(Next_Sailing());
-        yield return FadeAway(scene);
+        yield return Next(Next_Sailing(), fading: scene);
     }
 
-    private IEnumerator<Wait> Next_Sailing()
-    {
-        Node scene = Scene("sailing");
-        ComesNext(Scene("lookIntoMirror"));
-        yield return PlayScene(scene, alongside: d10_sailing);
-        StartRoutine(Next_LookIntoMirror());
-        yield return FadeAway(scene);
-    }
+    private IEnumerator<Wait> Next_Sailing() => ClipStep("sailing", Next_LookIntoMirror(), comesNext: "lookIntoMirror",
+        scene => PlayScene(scene, alongside: d10_sailing));
 
-    private IEnumerator<Wait> Next_LookIntoMirror()
-    {
-        Node scene = Scene("lookIntoMirror");
-        ComesNext(Scene("walkOut"));
-        yield return PlayScene(scene, onUnfreeze: () => Audio.PlaySound(d11_lookIntoMiror, delay: 1));
-        StartRoutine(Next_WalkOut());
-        yield return FadeAway(scene);
-    }
+    private IEnumerator<Wait> Next_LookIntoMirror() => ClipStep("lookIntoMirror", Next_WalkOut(), comesNext: "walkOut",
+        scene => PlayScene(scene, onUnfreeze: () => Audio.PlaySound(d11_lookIntoMiror, delay: 1)));
 
-    private IEnumerator<Wait> Next_WalkOut()
-    {
-        Node scene = Scene("walkOut");
-        ComesNext(Scene("enterSpa"));
-        yield return PlayScene(scene, onUnfreeze: () => Audio.PlaySound(d12_walkOutBeach));
-        StartRoutine(Next_EnterSpa());
-        yield return FadeAway(scene);
-    }
+    private IEnumerator<Wait> Next_WalkOut() => ClipStep("walkOut", Next_EnterSpa(), comesNext: "enterSpa",
+        scene => PlayScene(scene, onUnfreeze: () => Audio.PlaySound(d12_walkOutBeach)));
 
     private IEnumerator<Wait> Next_EnterSpa()
     {

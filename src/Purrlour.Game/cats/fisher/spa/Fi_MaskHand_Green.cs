@@ -5,9 +5,6 @@ namespace Purrlour.Game.Fisher;
 /// </summary>
 public class Fi_MaskHand_Green : ArmTool
 {
-    /// <summary>How far below the screen the brush waits.</summary>
-    public const float Depth = 8.5f;
-
     /// <summary>Alpha below which the rest of the mask goes by itself.</summary>
     private const float NearlyGone = 0.2f;
 
@@ -43,6 +40,12 @@ public class Fi_MaskHand_Green : ArmTool
         {
             paintSR.Alpha = alpha;
         }
+    }
+
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 8.5f;
     }
 
     protected override void OnStart()

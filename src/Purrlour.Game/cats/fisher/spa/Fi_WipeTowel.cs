@@ -3,9 +3,6 @@ namespace Purrlour.Game.Fisher;
 /// <summary>A warm towel that rubs the dirt off the fisher's face, one spot at a time.</summary>
 public sealed class Fi_WipeTowel : ArmTool
 {
-    /// <summary>How far below the screen the towel waits.</summary>
-    public const float Depth = 7.6f;
-
     /// <summary>Alpha at and below which a spot is gone.</summary>
     private const float Clean = 0.3f;
 
@@ -35,6 +32,12 @@ public sealed class Fi_WipeTowel : ArmTool
         {
             Finish();
         }
+    }
+
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = 7.6f;
     }
 
     protected override void OnStart()

@@ -116,7 +116,7 @@ public sealed partial class FisherCat_Spa
     private IEnumerator<Wait> Next_WipeDirty()
     {
         var towel = Node.FindInChild<Fi_WipeTowel>("wipeDirty");
-        yield return Wait.For(ToolStep(towel, Fi_WipeTowel.Depth));
+        yield return Wait.For(ToolStep(towel));
         StartRoutine(Next_FaceMask_1());
     }
 }

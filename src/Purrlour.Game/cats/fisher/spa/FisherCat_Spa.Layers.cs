@@ -1,3 +1,5 @@
+using static Purrlour.Game.Steps;
+
 namespace Purrlour.Game.Fisher;
 
 // The pieces that the story steps are made of.
@@ -56,21 +58,16 @@ public sealed partial class FisherCat_Spa
         });
 
     /// <summary>
-    /// A tool's turn: up from so far below the screen, taken when it has landed, home when its work is done, and away.
+    /// A tool's turn: up from its depth below the screen, offered when it has landed, home when its work is done, and
+    /// away.
     /// </summary>
-    private IEnumerator<Wait> ToolStep(DragHand tool, float depth, Action? onDone = null, float after = 1)
+    private static IEnumerator<Wait> ToolStep(DragHand tool, Action? onDone = null, float after = 1)
     {
-        tool.Node.Show();
-        tool.SetCanTouch(false);
-        tool.Node.TweenLocalY(-depth - H, 0.8f, Ease.OutBack).From().OnComplete(() => tool.SetCanTouch(true));
-        bool canContinue = false;
-        tool.onWorkFin += () => canContinue = true;
-        yield return Wait.Until(() => canContinue);
-
+        yield return FlyIn(tool, wait: DragHand.FlightSeconds);
+        yield return Offer(tool);
         onDone?.Invoke();
-        tool.Node.TweenLocalPosition(tool.showLPos, 0.5f, Ease.InOutSine);
-        yield return Wait.Seconds(0.6f);
-        tool.Node.TweenLocalY(-depth - H, 0.8f, Ease.InBack).OnComplete(tool.Node.Hide);
+        yield return GoHome(tool);
+        FlyOut(tool);
         yield return Wait.Seconds(after);
     }
 }

@@ -17,6 +17,6 @@ public sealed partial class FisherCat_Spa
         yield return Wait.Seconds(1);
 
         var brush = Node.FindInChild<Fi_MaskHand_Green>("maskHand_1");
-        yield return Wait.For(ToolStep(brush, Fi_MaskHand_Green.Depth, onDone: Audio.PlayMaoJiao));
+        yield return Wait.For(ToolStep(brush, onDone: Audio.PlayMaoJiao));
     }
 }

@@ -6,7 +6,7 @@ namespace Purrlour.Game.Fisher;
 /// The fisher's face-care spa: story clips on two layers that hand over to each other, and the care steps between them,
 /// for which the face itself is moved and scaled to frame what is treated. Each step starts the next.
 /// </summary>
-public sealed partial class FisherCat_Spa : BasicEntity
+public sealed partial class FisherCat_Spa : CareStage
 {
     private static readonly SceneSlot<FisherCat_Spa> _instance = new();
 
@@ -32,6 +32,12 @@ public sealed partial class FisherCat_Spa : BasicEntity
     private static AudioManager Audio => AudioManager.Instance;
 
     private static float H => SceneProperty.Instance.HalfScreenHeight_World;
+
+    public override void Listen(StageCues cues)
+    {
+        onFinAll = cues.Over;
+        toShowLofi += cues.ShowLofi;
+    }
 
     protected override void OnCreate()
     {
