@@ -11,6 +11,25 @@ public sealed class SpaPlayTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
+    public void EachLayerRetiresBehindTheNextExceptTheFirstWhichStaysForTheAttendantsPaw()
+    {
+        FisherCat_Spa spa = run.Stage;
+        run.Player.Game.Tick();
+        Node first = spa.anim_1.transform, second = spa.anim_2.transform;
+        TrackEntry walkIn = spa.anim_1.skAnim.Current()!;
+        run.Player.WaitUntil("the walk in", () => walkIn.IsDone);
+        run.Player.Wait(1.1f);
+        Assert.True(first.Active);
+        Assert.Equal(7, first.Position.Z, 3);
+        Assert.Same(second, spa.anim_1.transform);
+
+        run.Player.PlayUntil("the wash", () => spa.anim_1.skAnim.Current()?.Name == "0_3_4", FisherSpa.Steps);
+        run.Player.Wait(1.1f);
+        Assert.False(second.Active);
+        Assert.Equal(0, second.Position.Z, 3);
+    }
+
+    [Fact]
     public void TheFaceIsWipedCleanAndMaskedByThePointer()
     {
         var towel = run.Stage.Node.FindInChild<Fi_WipeTowel>("wipeDirty");
