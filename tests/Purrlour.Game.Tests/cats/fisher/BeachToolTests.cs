@@ -117,6 +117,21 @@ public sealed class BeachToolTests : TouchTest
     }
 
     [Fact]
+    public void TheClawCanAlsoFetchAFishByItself()
+    {
+        var game = Start<Fi_PickupFish>("scene use=/fisher/beach/pickupFish.prefab");
+        game.StartPickupFish();
+        Fi_FishItem fish = game.fishItems[0];
+        game.StartRoutine(game.GrabFish_IE(fish));
+        Assert.All(game.fishItems, other => Assert.False(other.canTouch));
+        TickUntil(() => !fish.Node.Active);
+        Assert.Same(game.bucket_fishEndPoint, fish.Node.Parent);
+        Assert.DoesNotContain(fish, game.fishItems);
+        Pass(1);
+        Assert.All(game.fishItems, other => Assert.True(other.canTouch));
+    }
+
+    [Fact]
     public void TheLastFishInTheBucketEndsTheGameOnce()
     {
         var game = Start<Fi_PickupFish>("scene use=/fisher/beach/pickupFish.prefab");

@@ -32,8 +32,6 @@ public sealed class Fi_FishCrab : Fi_FishItem
         SR.Enabled = true;
     }
 
-    protected override void OnCreate() => base.OnCreate();
-
     protected override void OnStart()
     {
         base.OnStart();

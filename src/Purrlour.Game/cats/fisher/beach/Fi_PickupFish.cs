@@ -71,6 +71,44 @@ public sealed class Fi_PickupFish : Component
         onFin?.Invoke();
     }
 
+    /// <summary>The claw fetches a fish by itself and drops it in the bucket. Nothing starts it.</summary>
+    public IEnumerator<Wait> GrabFish_IE(Fi_FishItem fish)
+    {
+        StopFishShakeCoro();
+        fish.canTouch = false;
+        SetWebFishCanClick(false);
+        fishItems.Remove(fish);
+        clawTf.SetParent(Node, keepWorldPose: true);
+        clawTf.LocalPosition = new Vector3(fish.localPos.X + 12, claw_hideY, clawTf.LocalPosition.Z);
+        clawTf.Show();
+        Vector3 meet = clawTf.LocalPosition + fish.pos - claw_grabPoint.Position;
+        yield return clawTf.TweenLocalPosition(meet, 0.8f, Ease.OutSine);
+        yield return Wait.Seconds(0.2f);
+
+        fish.Node.SetParent(clawTf, keepWorldPose: true);
+        fish.localPos = fish.localPos with { Z = 0.1f };
+        Vector3 overBucket = bucketTf.LocalPosition + new Vector3(12.28f, -2.13f, 0);
+        yield return clawTf.TweenLocalPosition(overBucket with { Z = clawTf.LocalPosition.Z }, 0.5f, Ease.InSine);
+        clawTf.TweenTurn(5, 0.2f);
+        fish.Node.SetParent(bucket_fishEndPoint, keepWorldPose: true);
+        yield return fish.Node.TweenLocalPosition(Vector3.Zero, 0.2f);
+        fish.Node.Hide();
+        bucketTimeline.Play(bucketTimeline.Clip ?? "moren");
+        yield return Wait.Seconds(0.2f);
+
+        clawTf.TweenTurn(0, 0.1f);
+        yield return Wait.Seconds(0.3f);
+        clawTf.TweenLocalPosition(new Vector3(clawTf.LocalPosition.X + 5, claw_hideY, 0), 0.5f);
+        yield return Wait.Seconds(0.3f);
+        SetWebFishCanClick(true);
+        StartFishShakeCoro();
+        if (fishItems.Count > 0)
+            yield break;
+
+        yield return Wait.Seconds(0.3f);
+        onFin?.Invoke();
+    }
+
     /// <summary>Puts the claw on a fish that a finger has taken.</summary>
     public void Grab(Fi_FishItem fish)
     {
