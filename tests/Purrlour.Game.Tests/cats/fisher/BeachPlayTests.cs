@@ -53,6 +53,26 @@ public sealed class BeachPlayTests : IDisposable
         Assert.Equal(5f, shown["catchFish"] - ShowPaintBoatMoren3() - First("painted").At, 0.05f);
     }
 
+    /// <summary>The hall may end the visit at any moment: whatever was going on must end quietly with the stage.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(17)]
+    [InlineData(60)]
+    [InlineData(66)]
+    [InlineData(76)]
+    [InlineData(92)]
+    [InlineData(145)]
+    public void TheBeachCanBeLeftAtAnyMoment(float seconds)
+    {
+        run.Player.PlayUntil($"{seconds} s into the beach", () => Now >= seconds, FisherBeach.Steps);
+        run.Player.Hand.Release();
+        run.Stage.Node.Destroy();
+        AudioManager.Instance.StopAllSound();
+        run.Player.Wait(12);
+        Assert.True(run.Stage.IsDestroyed);
+        Assert.False(run.IsASoundLooping);
+    }
+
     private static float At(string line) => float.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
 
     private SoundsHeard.Sound First(string name) => heard.All.First(sound => sound.Name == name);

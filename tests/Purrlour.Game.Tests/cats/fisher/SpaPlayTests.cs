@@ -10,6 +10,24 @@ public sealed class SpaPlayTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
+    /// <summary>The hall may end the visit at any moment: whatever was going on must end quietly with the stage.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(14)]
+    [InlineData(33)]
+    [InlineData(45)]
+    [InlineData(58)]
+    public void TheSpaCanBeLeftAtAnyMoment(float seconds)
+    {
+        run.Player.PlayUntil($"{seconds} s into the spa", () => run.Player.World.Clock.Time >= seconds, FisherSpa.Steps);
+        run.Player.Hand.Release();
+        run.Stage.Node.Destroy();
+        AudioManager.Instance.StopAllSound();
+        run.Player.Wait(12);
+        Assert.True(run.Stage.IsDestroyed);
+        Assert.False(run.IsASoundLooping);
+    }
+
     [Fact]
     public void EachLayerRetiresBehindTheNextExceptTheFirstWhichStaysForTheAttendantsPaw()
     {
