@@ -12,7 +12,7 @@ public sealed class BeachToolTests : TouchTest
         QXCustomSpriteRender bow = hand.paintList[0], cabin = hand.paintList[1], keel = hand.paintList[2];
         bool done = false;
         hand.onWorkFin += () => done = true;
-        Press(hand.pos.X, hand.pos.Y);
+        Take(hand);
         Assert.True(bow.canuse);
 
         bow.onPaintFin!();
@@ -30,7 +30,7 @@ public sealed class BeachToolTests : TouchTest
         Assert.False(keel.canuse);
 
         // The keel's last strokes are counted after the finger has gone, while the brush is on its way home.
-        Press(hand.pos.X, hand.pos.Y);
+        Take(hand);
         Assert.True(keel.canuse);
         Lift();
         keel.onPaintFin!();
@@ -44,10 +44,16 @@ public sealed class BeachToolTests : TouchTest
     public void TheBrushNeverRisesAboveItsSleeve()
     {
         var hand = Start<Fi_PaintBoatHand>("scene use=/fisher/beach/paintBoat.prefab");
-        Press(hand.pos.X, hand.pos.Y);
-        Move(hand.pos.X, 5.3f);
-        Move(hand.pos.X, 5.3f);
+        Take(hand);
+        hand.OnTouchDragMoving(new Vector3(hand.pos.X, 9, 0));
         Assert.Equal(-5.4f + 10, hand.pos.Y, 3);
+    }
+
+    /// <summary>Presses the middle of what a finger can take of a tool.</summary>
+    private void Take(TouchItem tool)
+    {
+        Vector3 at = tool.this_Coll2D.Bounds.Center;
+        Press(at.X, at.Y);
     }
 
     [Fact]

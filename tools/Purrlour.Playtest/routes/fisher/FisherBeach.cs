@@ -23,8 +23,12 @@ public static class FisherBeach
     private static Vector2? AimBrush(Fi_PaintBoatHand hand)
     {
         Vector2 tip = hand.Node.FindInChild("tip").Position.XY();
-        return hand.nowPaint?.Unpainted().MinBy(point => Vector2.DistanceSquared(point, tip));
+        return hand.nowPaint is { } area ? Nearest(area.Unpainted(), tip) : null;
     }
+
+    /// <summary>The point nearest to another; none when there are none, as when the last is being counted.</summary>
+    public static Vector2? Nearest(IEnumerable<Vector2> points, Vector2 to) =>
+        points.Select(point => (Vector2?)point).MinBy(point => Vector2.DistanceSquared(point!.Value, to));
 
     /// <summary>One slide up the middle of the picture, from near the bottom to near the top.</summary>
     private static void Haul(Player player)

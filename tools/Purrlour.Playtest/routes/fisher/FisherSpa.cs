@@ -22,6 +22,6 @@ public static class FisherSpa
         if (brush.isWipe)
             return brush.paintSR.Bounds.Center.XY();
         Vector2 tip = brush.Node.FindInChild("tip").Position.XY();
-        return brush.paint.Unpainted().MinBy(point => Vector2.DistanceSquared(point, tip));
+        return FisherBeach.Nearest(brush.paint.Unpainted(), tip);
     }
 }

@@ -1,0 +1,37 @@
+using Purrlour.Game.Fisher;
+using Purrlour.Playtest;
+
+namespace Purrlour.Game.Tests;
+
+/// <summary>A small hand may take a tool by any part of it, and must still reach every target with it.</summary>
+public sealed class FisherReachTests
+{
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(-1, 0)]
+    public void TheBoatCanBePaintedWhereverTheBrushIsGrabbed(float x, float y)
+    {
+        using var run = new StageRun<FisherCat_Pre>("fisher/beach/beach.prefab");
+        run.Player.GripTowards = new Vector2(x, y);
+        var hand = run.Stage.Node.FindInChild<Fi_PaintBoatHand>("paintHand");
+        run.Player.PlayUntil("the painted boat", () => hand.isWorkFin, FisherBeach.Steps);
+        Assert.InRange(run.Player.Chapters.Find(game => game.Name == "painting")!.Seconds, 5, 60);
+    }
+
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(-1, 0)]
+    public void TheFaceCanBeWipedAndMaskedWhereverTheToolsAreGrabbed(float x, float y)
+    {
+        using var run = new StageRun<FisherCat_Spa>("fisher/spa/spa.prefab");
+        run.Player.GripTowards = new Vector2(x, y);
+        var brush = run.Stage.Node.FindInChild<Fi_MaskHand_Green>("maskHand_1");
+        run.Player.PlayUntil("the green mask", () => brush.isWorkFin, FisherSpa.Steps);
+        Assert.All(run.Player.Chapters.Where(game => game.Name is "towel" or "green mask"),
+            game => Assert.InRange(game.Seconds, 0.5f, 30));
+    }
+}
