@@ -1,0 +1,73 @@
+namespace Purrlour.Game.Artist;
+
+/// <summary>The artist's manicure: both front claws, from a choice of design to tea and a walk home in the rain.</summary>
+public sealed partial class ArtistCat_Spa : BasicEntity
+{
+    public const float rightClaw_big_showLAngleZ_1 = 17.15f, rightClaw_big_showLAngleZ_2 = -52.18f;
+    public const float rightClaw_big_showScale = 2.64f;
+    public const float leftClaw_big_showLAngleZ_1 = -17.15f, leftClaw_big_showLAngleZ_2 = 58.3f;
+    public const float leftClaw_big_showScale = 2.64f;
+
+    public static readonly Vector3 rightClaw_big_showLPos_1 = new(2.36f, 6.3f, 3);
+    public static readonly Vector3 rightClaw_big_showLPos_2 = new(-0.41f, 6.37f, 3);
+    public static readonly Vector3 leftClaw_big_showLPos_1 = new(2.06f, 5.93f, 3);
+    public static readonly Vector3 leftClaw_big_showLPos_2 = new(2.24f, 9.94f, 3);
+
+    private static readonly SceneSlot<ArtistCat_Spa> _instance = new();
+
+    /// <summary>The design chosen in the book.</summary>
+    public NailType nowNailType = NailType.none;
+
+    public Skeleton wholeCatSkanim = null!;
+    public Node leftClawTf = null!, rightClawTf = null!;
+    public bool isLeftClaw = true;
+
+    /// <summary>Raised once, as the last clip ends.</summary>
+    public Action? onFinAll;
+
+    /// <summary>Raised once, two seconds before the last clip ends.</summary>
+    public Action? toShowLofi;
+
+    public int rainId;
+
+    /// <summary>The live stage, through which the tools find the claws and the design.</summary>
+    public static ArtistCat_Spa? instance => _instance.Value;
+
+    public Node nowClawTf => isLeftClaw ? leftClawTf : rightClawTf;
+
+    /// <summary>The y that lies so far above the top of the screen.</summary>
+    private static float Above(float height) => SceneProperty.Instance.HalfScreenHeight_World + height;
+
+    public override void OnDele() => _instance.Value = null;
+
+    /// <summary>The claw withdraws upwards and the other comes down in its place. Nothing can be touched meanwhile.</summary>
+    public void SwitchClaw(float showLY, float? showLX, float hideOffsetLY, float showScale, Action? onSwitchFin)
+    {
+        // A tool held as touch is shut off would stay held, and never hear its finger go.
+        TouchFrame.Instance.ForceUpAllFinger();
+        TouchFrame.Instance.allTouchCanUse = false;
+        Node leaving = nowClawTf;
+        isLeftClaw = !isLeftClaw;
+        Node coming = nowClawTf;
+
+        leaving.TweenLocalY(Above(hideOffsetLY), 1, Ease.InBack).OnComplete(() =>
+        {
+            leaving.Hide();
+            coming.Show();
+            coming.LocalScale = new Vector3(showScale);
+            coming.SetLocalPosXY(new Vector2(showLX ?? coming.LocalPosition.X, Above(hideOffsetLY)));
+            coming.TweenLocalY(showLY, 1.5f, Ease.OutBack).Delay(1).OnComplete(() =>
+            {
+                TouchFrame.Instance.allTouchCanUse = true;
+                onSwitchFin?.Invoke();
+            });
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        _instance.Value = this;
+        foreach (Node claw in new[] { leftClawTf, rightClawTf })
+            claw.FindInChild<QXCustomSpriteRender>("dirty/paint").Enabled = false;
+    }
+}
