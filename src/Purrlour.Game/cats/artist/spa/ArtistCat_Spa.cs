@@ -15,6 +15,9 @@ public sealed partial class ArtistCat_Spa : BasicEntity
 
     private static readonly SceneSlot<ArtistCat_Spa> _instance = new();
 
+    /// <summary>How a nail's coat is drawn once it is done: whole, without its mask.</summary>
+    public SpriteShader defSprMat = SpriteShader.Plain;
+
     /// <summary>The design chosen in the book.</summary>
     public NailType nowNailType = NailType.none;
 

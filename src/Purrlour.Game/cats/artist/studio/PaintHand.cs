@@ -3,10 +3,13 @@ using static Purrlour.Game.SoundType;
 namespace Purrlour.Game.Artist;
 
 /// <summary>A hand with a brush. Wherever the brush's tip passes over the canvas, the picture is painted in.</summary>
-public sealed class PaintHand : ArmTool
+public sealed class PaintHand : ArtistTool
 {
     /// <summary>The picture's paint mask; its brush point rides on this hand.</summary>
     public QXCustomSpriteRender paint = null!;
+
+    /// <summary>How the picture is drawn once it is finished: whole, without its mask.</summary>
+    public SpriteShader sprDefMat = SpriteShader.Plain;
 
     protected override void OnStart()
     {
@@ -28,16 +31,13 @@ public sealed class PaintHand : ArmTool
         base.OnTouchUp();
     }
 
-    // Counting lags behind the brush, so the picture may be finished while the hand glides home.
-    protected override void Return()
-    {
-        SetCanTouch(false);
-        GoHome().OnComplete(() => SetCanTouch(!isWorkFin));
-    }
-
     private void OnPaintFin()
     {
-        Finish();
+        isWorkFin = true;
+        onWorkFin?.Invoke();
+        paint.target.Shader = sprDefMat;
+        SetCanTouch(false);
+        LetGo();
         AudioManager.Instance.PlaySound(displayPainting);
     }
 }
