@@ -67,6 +67,12 @@ public sealed partial class ArtistCat_Spa : BasicEntity
         });
     }
 
+    protected override void OnStart()
+    {
+        MyFlurry.LogEvent("画家猫开始spa的次数");
+        StartRoutine(Next_CatWalkIn());
+    }
+
     protected override void OnCreate()
     {
         _instance.Value = this;

@@ -22,7 +22,10 @@ public sealed class DragDecoTweezer : ArtistTool
 
     private static readonly Dictionary<NailType, string> Prefixes = new()
     {
-        [NailType.yellow] = "hudiejie_", [NailType.pink] = "xiaohua_", [NailType.purple] = "xing_", [NailType.blue] = "xin_",
+        [NailType.yellow] = "hudiejie_",
+        [NailType.pink] = "xiaohua_",
+        [NailType.purple] = "xing_",
+        [NailType.blue] = "xin_",
     };
 
     private static ArtistCat_Spa Spa => ArtistCat_Spa.instance!;
