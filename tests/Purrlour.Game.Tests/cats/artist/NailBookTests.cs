@@ -17,9 +17,14 @@ public sealed class NailBookTests : TouchTest
                   +Sprite art=/artist/spa/book.svg#card
                   +QXCustomSpriteRender
             """;
+        // The stage's arrival lasts long enough to leave the book to itself.
+        Files["arrival.svg"] = "<svg><path d='M-200-100h400v200h-400z'/></svg>";
+        Files["arrival.clips"] = "clip 1 100";
         spa = Start<ArtistCat_Spa>("""
             spa
-              +ArtistCat_Spa leftClawTf=@left rightClawTf=@right
+              +ArtistCat_Spa leftClawTf=@left rightClawTf=@right wholeCatSkanim=@arrival
+              arrival
+                +Skeleton rig=arrival.svg
               left use=claw.prefab off
               right use=claw.prefab off
               book use=/artist/spa/book.prefab

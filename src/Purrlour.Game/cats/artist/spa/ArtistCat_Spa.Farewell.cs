@@ -78,6 +78,7 @@ public sealed partial class ArtistCat_Spa
 
     public IEnumerator<Wait> Next_Leave()
     {
+        toReadyLofi?.Invoke();
         Node leave = Find("leave");
         Skeleton scene = leave.GetBelow<Skeleton>(includeInactive: true)!;
         leave.Show();

@@ -1,7 +1,7 @@
 namespace Purrlour.Game.Artist;
 
 /// <summary>The artist's manicure: both front claws, from a choice of design to tea and a walk home in the rain.</summary>
-public sealed partial class ArtistCat_Spa : BasicEntity
+public sealed partial class ArtistCat_Spa : CareStage
 {
     public const float rightClaw_big_showLAngleZ_1 = 17.15f, rightClaw_big_showLAngleZ_2 = -52.18f;
     public const float rightClaw_big_showScale = 2.64f;
@@ -31,6 +31,9 @@ public sealed partial class ArtistCat_Spa : BasicEntity
     /// <summary>Raised once, two seconds before the last clip ends.</summary>
     public Action? toShowLofi;
 
+    /// <summary>Raised as the cat sets off home, so that its gallery scene is ready when it is shown.</summary>
+    public Action? toReadyLofi;
+
     public int rainId;
 
     /// <summary>The live stage, through which the tools find the claws and the design.</summary>
@@ -42,6 +45,13 @@ public sealed partial class ArtistCat_Spa : BasicEntity
     private static float Above(float height) => SceneProperty.Instance.HalfScreenHeight_World + height;
 
     public override void OnDele() => _instance.Value = null;
+
+    public override void Listen(StageCues cues)
+    {
+        onFinAll = cues.Over;
+        toShowLofi += cues.ShowLofi;
+        toReadyLofi += cues.ReadyLofi;
+    }
 
     /// <summary>The claw withdraws upwards and the other comes down in its place. Nothing can be touched meanwhile.</summary>
     public void SwitchClaw(float showLY, float? showLX, float hideOffsetLY, float showScale, Action? onSwitchFin)

@@ -4,12 +4,9 @@ using static Purrlour.Game.Steps;
 namespace Purrlour.Game.Artist;
 
 /// <summary>The artist's day at home: a taxi ride, the jigsaw, the painting, and paint on its paws.</summary>
-public sealed class ArtistCat_Pre : BasicEntity
+public sealed class ArtistCat_Pre : CareStage
 {
     public const float stepSpacingSec = 1;
-
-    /// <summary>How far below the screen the painting hand waits.</summary>
-    public const float PaintHandDepth = 8.5f;
 
     private static readonly SceneSlot<ArtistCat_Pre> _instance = new();
 
@@ -20,6 +17,12 @@ public sealed class ArtistCat_Pre : BasicEntity
     public Action? onFin;
 
     public static ArtistCat_Pre? instance => _instance.Value;
+
+    public override void Listen(StageCues cues)
+    {
+        toLoadNextOne += cues.LoadNext;
+        onFin += cues.Over;
+    }
 
     private static AudioManager Audio => AudioManager.Instance;
 
@@ -64,8 +67,6 @@ public sealed class ArtistCat_Pre : BasicEntity
         skeleton.TimeScale = 1;
         yield return entry;
     }
-
-    private Node Scene(string name) => Node.FindInChild(name);
 
     /// <summary>Starts the next step behind this one, and fades this one out in front of it.</summary>
     private Wait Tail(Node scene, IEnumerator<Wait> next)
@@ -139,7 +140,7 @@ public sealed class ArtistCat_Pre : BasicEntity
         var hand = scene.FindInChild<PaintHand>("paintHand");
         ComesNext(Scene("catSmile"));
         scene.Show();
-        hand.FlyIn(PaintHandDepth, delay: stepSpacingSec);
+        hand.FlyIn(delay: stepSpacingSec);
         yield return Wait.Seconds(stepSpacingSec);
         hand.SetCanTouch(false);
         yield return Wait.Seconds(stepSpacingSec);
@@ -147,7 +148,7 @@ public sealed class ArtistCat_Pre : BasicEntity
         yield return WorkDone(hand);
 
         yield return GoHome(hand);
-        FlyOut(hand, PaintHandDepth);
+        FlyOut(hand);
         MyFlurry.LogEvent("画家猫完成画画的次数");
         yield return Wait.Seconds(stepSpacingSec);
 

@@ -11,6 +11,15 @@ public sealed class PaintHand : ArtistTool
     /// <summary>How the picture is drawn once it is finished: whole, without its mask.</summary>
     public SpriteShader sprDefMat = SpriteShader.Plain;
 
+    /// <summary>How far below the screen it waits.</summary>
+    public const float Depth = 8.5f;
+
+    protected override void Reset()
+    {
+        base.Reset();
+        depth = Depth;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
