@@ -6,41 +6,45 @@ namespace Purrlour.Playtest;
 /// <summary>The two games in the artist's studio: the jigsaw and the painting.</summary>
 public static class ArtistStudio
 {
+    /// <summary>Pixels that a drag keeps from the edges of the picture.</summary>
+    private const float Margin = 40;
+
     public static IReadOnlyList<Step> Steps { get; } =
     [
-        new("jigsaw", world => world.Find<PuzzleCtrl>() is { IsRunning: true } puzzle && NextMove(puzzle) is var (piece, to)
-            ? player => Join(player, piece, to)
+        new("jigsaw", world => world.Find<PuzzleCtrl>() is { IsRunning: true } puzzle && NextMove(puzzle) is var (grip, to)
+            ? player => player.Hand.Drag(grip, to)
             : null),
         Step.Tool<PaintHand>("painting", "tip", hand => Aim.Unpainted(hand.paint), rub: 0.3f),
     ];
 
-    /// <summary>A group that can be taken, and where it belongs beside the first piece that is not in it.</summary>
-    private static (PuzzleTouchItem Piece, Vector3 To)? NextMove(PuzzleCtrl puzzle)
+    /// <summary>
+    /// Where to take a group that can be taken, and where to lay it down beside a piece that is not in it, so that it
+    /// joins; failing that, a move that brings a group nearer the middle, from where it can be joined.
+    /// </summary>
+    private static (Vector2 Grip, Vector2 To)? NextMove(PuzzleCtrl puzzle)
     {
         if (puzzle.nowPuzzleIndex < 0 || puzzle.nowPuzzleDetail is not { } picture || picture.puzzlePar.IsTweening())
             return null;
 
-        foreach (PuzzleTouchItem piece in picture.touchItems)
+        PuzzleTouchItem[] roots = [.. picture.touchItems.Where(piece =>
+            piece.parItem is null && Player.CanTake(piece) && piece.moveTween is not { IsDone: false })];
+        foreach (PuzzleTouchItem piece in roots)
         {
-            if (piece.parItem is not null || !Player.CanTake(piece) || piece.moveTween is { IsDone: false })
-                continue;
-
-            PuzzleTouchItem? other = picture.touchItems.Find(other => !piece.contentItems.Contains(other));
-            if (other is null || other.moveTween is { IsDone: false } || (other.parItem?.moveTween is { IsDone: false }))
-                continue;
-
-            Vector3 inPicture = picture.puzzlePar.PointFromWorld(other.Node.Position) + picture.GetLPos(other, piece);
-            return (piece, picture.puzzlePar.PointToWorld(inPicture));
+            Vector2 grip = Player.OnScreen(piece.this_Coll2D.Bounds.Center);
+            Vector2 fromOrigin = grip - Player.OnScreen(piece.Node.Position);
+            foreach (PuzzleTouchItem other in picture.touchItems.Where(other => !piece.contentItems.Contains(other)))
+            {
+                Vector3 inPicture = picture.puzzlePar.PointFromWorld(other.Node.Position) + picture.GetLPos(other, piece);
+                Vector2 to = Player.OnScreen(picture.puzzlePar.PointToWorld(inPicture)) + fromOrigin;
+                if (Within(grip) && Within(to))
+                    return (grip, to);
+            }
         }
 
-        return null;
+        return roots.Select(piece => Player.OnScreen(piece.this_Coll2D.Bounds.Center)).Where(Within)
+            .Select(grip => ((Vector2, Vector2)?)(grip, (grip + Screen.Size / 2) / 2)).FirstOrDefault();
     }
 
-    /// <summary>Takes a piece by its middle and lays it down where it belongs.</summary>
-    private static void Join(Player player, PuzzleTouchItem piece, Vector3 to)
-    {
-        Vector2 grip = Player.OnScreen(piece.this_Coll2D.Bounds.Center);
-        Vector2 fromOrigin = grip - Player.OnScreen(piece.Node.Position);
-        player.Hand.Drag(grip, Player.OnScreen(to) + fromOrigin);
-    }
+    private static bool Within(Vector2 point) =>
+        point.X >= Margin && point.Y >= Margin && point.X <= Screen.Width - Margin && point.Y <= Screen.Height - Margin;
 }
