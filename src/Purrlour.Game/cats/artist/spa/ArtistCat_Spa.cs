@@ -77,6 +77,16 @@ public sealed partial class ArtistCat_Spa : CareStage
         });
     }
 
+    /// <summary>Turns the current claw to its second pose, so that its other nails face the tool.</summary>
+    public void TurnClaw(float seconds)
+    {
+        (Vector3 pose, float angle) = isLeftClaw
+            ? (leftClaw_big_showLPos_2, leftClaw_big_showLAngleZ_2)
+            : (rightClaw_big_showLPos_2, rightClaw_big_showLAngleZ_2);
+        nowClawTf.TweenLocalPosition(pose, seconds, Ease.InOutSine);
+        nowClawTf.TweenLocalAngles(new Vector3(0, 0, angle), seconds, Ease.InOutSine);
+    }
+
     protected override void OnStart()
     {
         MyFlurry.LogEvent("画家猫开始spa的次数");

@@ -145,7 +145,7 @@ public sealed class DragDecoTweezer : ArtistTool
             if (!isRotateClaw && tarColl2Ds is [{ Enabled: false }, { Enabled: false }, ..])
             {
                 isRotateClaw = true;
-                TurnClaw();
+                Spa.TurnClaw(TurnSeconds);
             }
 
             yield return Wait.Seconds(1);
@@ -158,15 +158,5 @@ public sealed class DragDecoTweezer : ArtistTool
             onWorkFin?.Invoke();
             LetGo();
         }
-    }
-
-    private static void TurnClaw()
-    {
-        Node claw = Spa.nowClawTf;
-        (Vector3 pose, float angle) = Spa.isLeftClaw
-            ? (ArtistCat_Spa.leftClaw_big_showLPos_2, ArtistCat_Spa.leftClaw_big_showLAngleZ_2)
-            : (ArtistCat_Spa.rightClaw_big_showLPos_2, ArtistCat_Spa.rightClaw_big_showLAngleZ_2);
-        claw.TweenLocalPosition(pose, TurnSeconds, Ease.InOutSine);
-        claw.TweenLocalAngles(new Vector3(0, 0, angle), TurnSeconds, Ease.InOutSine);
     }
 }

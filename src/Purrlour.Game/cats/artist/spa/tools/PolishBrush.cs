@@ -127,12 +127,7 @@ public abstract class PolishBrush : ArtistTool
 
     private IEnumerator<Wait> TurnClaw()
     {
-        Node claw = Spa.nowClawTf;
-        (Vector3 pose, float angle) = Spa.isLeftClaw
-            ? (ArtistCat_Spa.leftClaw_big_showLPos_2, ArtistCat_Spa.leftClaw_big_showLAngleZ_2)
-            : (ArtistCat_Spa.rightClaw_big_showLPos_2, ArtistCat_Spa.rightClaw_big_showLAngleZ_2);
-        claw.TweenLocalPosition(pose, TurnSeconds, Ease.InOutSine);
-        claw.TweenLocalAngles(new Vector3(0, 0, angle), TurnSeconds, Ease.InOutSine);
+        Spa.TurnClaw(TurnSeconds);
         foreach (QXCustomSpriteRender mask in Masks)
             mask.canuse = false;
         yield return Wait.Seconds(TurnSeconds);
