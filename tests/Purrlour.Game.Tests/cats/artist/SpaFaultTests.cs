@@ -67,6 +67,20 @@ public sealed class SpaFaultTests : IDisposable
         Assert.Equal(1, finished);
     }
 
+    // A finger kept between decorations may be lifted as the next one comes up.
+    [Fact]
+    public void TweezersLetGoOnTheirWayUpStillArriveReadyToPlace()
+    {
+        Spa.nowNailType = NailType.blue;
+        var tweezers = Begin<DragDecoTweezer>(Spa.Next_PutOnDeco(), "tweezerDeco");
+        Player.WaitUntil("the tweezers to come up", () => tweezers.Node.Active);
+        Player.Wait(0.3f);
+        tweezers.MyOnTouchUp!();
+        Player.Wait(1);
+        Assert.True(tweezers.hitPoint.Active);
+        Assert.True(tweezers.CanTouch());
+    }
+
     private T Begin<T>(IEnumerator<Wait> step, string tool) where T : DragHand
     {
         Player.Game.Tick();

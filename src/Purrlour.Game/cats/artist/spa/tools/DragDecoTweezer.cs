@@ -45,22 +45,23 @@ public sealed class DragDecoTweezer : ArtistTool
     {
         Node.Show();
         Node.LocalPosition = showLPos;
-        Travel(Node.TweenLocalY(Steps.Below(Depth), 0.6f, Ease.OutBack).From().OnComplete(() =>
+        // Not a journey: a finger let go on the way sends them home, and that must not cut their arrival short.
+        Node.TweenLocalY(Steps.Below(Depth), 0.6f, Ease.OutBack).From().OnComplete(() =>
         {
             hitPoint.Show();
             SetCanTouch(true);
-        }));
+        });
         nailDecoDic[Spa.nowNailType].Show();
         DoTweezers(isClamp: true, 0);
     }
 
     public void HideTweezer() =>
-        Travel(Node.TweenLocalY(Steps.Below(Depth), 0.6f, Ease.InBack).OnComplete(() =>
+        Node.TweenLocalY(Steps.Below(Depth), 0.6f, Ease.InBack).OnComplete(() =>
         {
             foreach (Node held in nailDecoDic.Values)
                 held.Hide();
             Node.Hide();
-        }));
+        });
 
     public void DoTweezers(bool isClamp, float duration)
     {
