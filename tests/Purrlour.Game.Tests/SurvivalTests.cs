@@ -13,6 +13,7 @@ public sealed class SurvivalTests
     [InlineData(771396)] // a cat chosen in the gallery is panned to while the hall rises after the opening
     [InlineData(1002707)] // the dirt tweezers taken so far down their arm that the lowest piece is out of reach
     [InlineData(10304510)] // the polisher taken up three times, and then the farewell playing by itself for a minute
+    [InlineData(176)] // a visit of the gardener chosen by the hands while the artist was to be visited
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class MonkeyRun
         mischief = new Mischief(player.Game) { SparesUi = () => Controller is not null && !Lobby.Gallery.Node.Active };
         visit = random.Pick(Routes.Visits);
         Step[] skip = random.Next(4) == 0 && visit.Skip is { } button ? [button] : [];
-        steps = [.. Wayfinding.ToHall, Wayfinding.To(visit.Cat), .. skip, .. visit.Steps];
+        steps = [LeaveOtherCat, .. Wayfinding.ToHall, Wayfinding.To(visit.Cat), .. skip, .. visit.Steps];
         player.Game.Ticked += () => player.Expect(player.Game.Ticks < LongestRun, "the run to end within an hour");
     }
 
@@ -32,6 +32,13 @@ public sealed class MonkeyRun
     private World World => player.World;
 
     private CatCareBase? Controller => (RoomBase.Instance as HallRoom)?.nowCatCare;
+
+    /// <summary>The hands may choose a cat that was played before this one; the way back from its visit is Back.</summary>
+    private Step LeaveOtherCat => new("leave another cat", world =>
+        Controller is { } other && !Lobby.IsLoading
+        && other.GetType().GetField("baseId_ctrl")?.GetRawConstantValue() is int id && id != CatInfo.Of(visit.Cat)!.ControllerId
+            ? player => player.Hand.Tap(world.Find<HallRoom>()!.BackButton.ScreenCenter)
+            : null);
 
     private void Play()
     {
