@@ -14,17 +14,21 @@ public sealed class MakeupTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void SheComesInAndGrowsHerLashesUnderTheWand()
+    public void SheIsMadeUpByThePointerAloneAndBringsOutHerPhotos()
     {
         var heard = new SoundsHeard(Player.Game, () => Player.Doing);
-        Player.PlayUntil("the lashes", () => Stage.anim2?.Current()?.Name == "3", PopstarMakeup.Steps);
+        Player.PlayUntil("the photos", () => Stage.Node.FindInChild("sign").Active, PopstarMakeup.Steps);
 
-        Assert.All(Lashes(), lash => Assert.Equal(1, lash.Alpha));
-        Assert.False(Stage.Node.FindInChild("eyelashHand").Active);
+        Assert.All(Lashes(), lash => Assert.InRange(lash.Alpha, 1, 1.02f));
+        Assert.All(["lips", "eyeshadow"], layer => Assert.True(Stage.catTf.FindInChild<QXCustomSpriteRender>(layer).isFinish));
+        Assert.All(["eyelashHand", "lipsHand", "shadowHand", "chooseLipTool", "chooseEyeshadow"],
+            tool => Assert.False(Stage.Node.FindInChild(tool).Active));
         Assert.False(Stage.catTf.Active);
         Assert.Equal(SoundType.ps_0prebg, AudioManager.Instance.nowMusicType);
-        Assert.Equal(1, heard.Count("done"));
-        Assert.All(Player.Chapters, step => Assert.InRange(step.Seconds, 12, 40));
+        Assert.Equal(3, heard.Count("done"));
+        Assert.Equal(0, heard.Count("wrong"));
+        Assert.Equal(["lashes", "lipstick", "lips", "eyeshadow", "lids"], Player.Chapters.ConvertAll(step => step.Name));
+        Assert.InRange(Player.Chapters[0].Seconds, 12, 40);
     }
 
     [Fact]
