@@ -67,6 +67,67 @@ public sealed class MakeupTests : IDisposable
         Assert.Equal(brushed, Lashes()[0].Alpha);
     }
 
+    [Fact]
+    public void AWrongLipstickGoesBackAndNothingCanBeTakenUntilSheHasPouted()
+    {
+        var chooser = Stage.Node.FindInChild<Po_ChooseLipTool>("chooseLipTool");
+        Player.PlayUntil("the lipsticks", () => chooser is { IsRunning: true, canTouch: true }, PopstarMakeup.Steps);
+        var heard = new SoundsHeard(Player.Game);
+        TouchItem red = PopstarMakeup.Item(chooser.Node, "t1"), purple = PopstarMakeup.Item(chooser.Node, "t2");
+        Vector3 redHome = red.localPos;
+
+        Player.Hand.MoveTo(Player.OnScreen(red.this_Coll2D.Bounds.Center));
+        Player.Hand.Press();
+        while (red.IsHeld)
+            Player.Hand.StepTowards(Player.Hand.Position + Player.OnScreen(chooser.hitCol.Bounds.Center)
+                - Player.OnScreen(PopstarMakeup.TipOf(red)));
+
+        // Snatched while the wrong one slides back, the next does not move, so nothing is lost when it is let go.
+        Player.Hand.Release();
+        Player.Hand.MoveTo(Player.OnScreen(purple.this_Coll2D.Bounds.Center), speed: 200);
+        Player.Hand.Press();
+        Player.Hand.StepTowards(Player.Hand.Position + new Vector2(0, -40));
+        Assert.Equal(PopstarMakeup.Item(chooser.Node, "t2").localPos, chooser.initPos[purple]);
+        Player.Hand.Release();
+        Player.WaitUntil("the pout", () => chooser.canTouch);
+
+        Assert.Equal(redHome, red.localPos);
+        Assert.True(red.Node.Children[0].Active);
+        Assert.True(purple.Node.Children[0].Active);
+        Assert.Equal(-17, chooser.hand.localPos.Y, tolerance: 0.01f);
+        Assert.All(chooser.hand.toolsTf.Children, tool => Assert.False(tool.Active));
+        Assert.Equal(1, heard.Count("wrong"));
+        Assert.Equal("3a", Stage.anim2.Current()!.Name);
+    }
+
+    [Fact]
+    public void TheLidsBrushStaysOutOfReachOnceItsWorkIsDoneWhileItGlidesHome()
+    {
+        var brush = Stage.Node.FindInChild<Po_EyeshadowHand>("shadowHand");
+        Player.PlayUntil("the lids", () => Player.CanTake(brush), PopstarMakeup.Steps);
+        bool done = false, touchableAfter = false;
+        brush.onWorkFin += () => done = true;
+        Player.Game.Ticked += () => touchableAfter |= done && brush.CanTouch();
+
+        // Let go as soon as the lids are covered, before the mask has counted it: the count comes as the brush glides home,
+        // and the stage's own flight home then takes over from that glide.
+        run.Take(brush);
+        Node tip = brush.Node.FindInChild("tip");
+        int bare = brush.paint.Unpainted().Count();
+        for (int i = 0; brush.IsHeld && brush.paint.Unpainted().Count() > bare / 80 && i < 3000; i++)
+        {
+            run.Bring(tip, brush.paint.Unpainted().First().WithZ(0));
+            Player.Game.Tick();
+        }
+
+        Assert.True(brush.IsHeld);
+        Player.Hand.Release();
+        Assert.False(done);
+        Player.Wait(2);
+        Assert.True(done);
+        Assert.False(touchableAfter);
+    }
+
     private List<Sprite> Lashes() =>
         [.. new[] { "lashL", "lashR" }.SelectMany(group => Stage.catTf.Child(group)!.Children.Take(3))
             .Select(lash => lash.Get<Sprite>()!)];

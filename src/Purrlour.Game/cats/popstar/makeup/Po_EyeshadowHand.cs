@@ -60,8 +60,7 @@ public sealed class Po_EyeshadowHand : DragHand
         if (isWorkFin)
             return;
         SetCanTouch(false);
-        // The mask counts its cover some frames late, so the work may have finished during the glide home.
-        GoHome(0.5f, Ease.InOutSine).OnComplete(() => SetCanTouch(!isWorkFin));
+        GoHome(0.5f, Ease.InOutSine).OnComplete(() => SetCanTouch(true));
     }
 
     private void OnPaintFin()
