@@ -60,7 +60,8 @@ public sealed class Po_EyelashHand : DragHand
             AudioManager.Instance.PlaySound(GetRandomSd(), () => isPlayingSd = false);
         }
 
-        foreach (Collider hit in BoxCastAll())
+        World.Physics.BoxCast(hitTf.Position.XY(), boxSize, hitTf.LocalAngles.Z, -Vector2.UnitY, 0.01f, hits);
+        foreach (Collider hit in hits)
         {
             if (!dict.TryGetValue(hit, out LashItemData? group))
                 continue;
@@ -104,39 +105,6 @@ public sealed class Po_EyelashHand : DragHand
         StartDelayHint();
         SetCanTouch(false);
         GoHome(0.5f, Ease.InOutSine).OnComplete(() => SetCanTouch(true));
-    }
-
-    // The bristles as a box turned with them, swept the least way down: every group of lashes that it touches.
-    private List<Collider> BoxCastAll()
-    {
-        hits.Clear();
-        Vector2 centre = hitTf.Position.XY() - new Vector2(0, 0.005f);
-        Vector2 half = boxSize / 2 + new Vector2(0, 0.005f);
-        float turn = float.DegreesToRadians(hitTf.LocalAngles.Z);
-        var (axisX, axisY) = (new Vector2(MathF.Cos(turn), MathF.Sin(turn)), new Vector2(-MathF.Sin(turn), MathF.Cos(turn)));
-        foreach (Collider target in dict.Keys)
-        {
-            if (target.IsRunning && Overlaps(centre, half, axisX, axisY, target.Bounds))
-                hits.Add(target);
-        }
-
-        return hits;
-    }
-
-    // Separating axes of a turned box and an upright one.
-    private static bool Overlaps(Vector2 centre, Vector2 half, Vector2 axisX, Vector2 axisY, Bounds bounds)
-    {
-        Vector2 otherCentre = bounds.Center.XY(), otherHalf = bounds.Extents.XY();
-        Vector2 apart = otherCentre - centre;
-        foreach (Vector2 axis in (ReadOnlySpan<Vector2>)[Vector2.UnitX, Vector2.UnitY, axisX, axisY])
-        {
-            float reach = half.X * MathF.Abs(Vector2.Dot(axisX, axis)) + half.Y * MathF.Abs(Vector2.Dot(axisY, axis)) +
-                otherHalf.X * MathF.Abs(axis.X) + otherHalf.Y * MathF.Abs(axis.Y);
-            if (MathF.Abs(Vector2.Dot(apart, axis)) > reach)
-                return false;
-        }
-
-        return true;
     }
 
     /// <summary>A group of lashes: the three that grow in turn, the one growing, how far it is, and its sparkle.</summary>
