@@ -32,6 +32,25 @@ public sealed class MakeupTests : IDisposable
     }
 
     [Fact]
+    public void SheSignsHerPhotosHasTwoTakenAndRunsOffAtTheFlash()
+    {
+        var raised = new List<string>();
+        Stage.toLoadNextOne += () => raised.Add("toLoadNextOne");
+        Stage.onFin += () => raised.Add("onFin");
+        var heard = new SoundsHeard(Player.Game);
+        Player.PlayUntil("her exit", () => raised.Contains("onFin"), PopstarMakeup.Steps);
+
+        Assert.Equal(["toLoadNextOne", "onFin"], raised);
+        var sign = Stage.Node.FindInChild<Po_SignGame>("sign");
+        Assert.All(sign.pics, photo => Assert.Equal(0.5f, photo.signature.Alpha));
+        Assert.Equal(6, heard.Count("sign"));
+        Assert.InRange(heard.Count("ink"), 6, 12);
+        Assert.Equal(2, heard.Count("shutter"));
+        Assert.Equal(SoundType.none, AudioManager.Instance.nowMusicType);
+        Assert.False(run.IsASoundLooping);
+    }
+
+    [Fact]
     public void AWandHeldStillGrowsNothingAndLiftedGoesHomeKeepingWhatGrew()
     {
         var wand = Stage.Node.FindInChild<Po_EyelashHand>("eyelashHand");
