@@ -147,6 +147,77 @@ public sealed class MakeupTests : IDisposable
         Assert.False(touchableAfter);
     }
 
+    [Fact]
+    public void APenDriftingOffThePhotoWhileHeldStillSignsNothing()
+    {
+        var sign = Stage.Node.FindInChild<Po_SignGame>("sign");
+        Player.PlayUntil("the first photo", () => sign is { IsRunning: true } && sign.hand.CanTouch(), UpTo("signing"));
+        run.Take(sign.hand);
+        Vector3 middle = sign.currentPic.view.Position;
+        run.Bring(sign.hitTf, middle);
+        Player.Wait(0.5f);
+        Assert.True(sign.isPicPressed);
+
+        // A tenth of a unit a frame is still "still", and forty frames of it leave the photo.
+        for (int i = 0; i < 40; i++)
+            Player.Hand.StepTowards(Player.Hand.Position + Player.OnScreen(new Vector3(0.1f, 0, 0)) - Player.OnScreen(Vector3.Zero));
+
+        Assert.False(sign.isPicPressed);
+        Assert.Equal(0, sign.currentPic.signature.Alpha);
+        Assert.Equal(0, sign.idx);
+    }
+
+    [Fact]
+    public void LeavingWhileAPhotoWaitsToGoBackTouchesNothingThatIsGone()
+    {
+        var sign = Stage.Node.FindInChild<Po_SignGame>("sign");
+        Player.PlayUntil("the first signature", () => sign is { IsRunning: true, idx: 1 }, PopstarMakeup.Steps);
+        Stage.Node.Destroy();
+        Player.Wait(2);
+    }
+
+    [Fact]
+    public void TwoKnobsLetGoWithTwoFingersTakeOnePhoto()
+    {
+        var camera = Stage.Node.FindInChild<Po_TakePhoto>("takePhoto");
+        Player.PlayUntil("the camera", () => camera is { IsRunning: true } && Player.CanTake(camera.hSlider)
+            && Player.CanTake(camera.vSlider), UpTo("focus"));
+        var heard = new SoundsHeard(Player.Game);
+        Input fingers = Player.World.Input;
+        (int one, int two) = (1, 2);
+        fingers.Press(one, Player.OnScreen(camera.hSlider.pos));
+        fingers.Press(two, Player.OnScreen(camera.vSlider.pos));
+        Player.Game.Tick();
+        fingers.Move(one, Player.OnScreen(PopstarMakeup.SweetSpot(camera.hSlider)));
+        fingers.Move(two, Player.OnScreen(PopstarMakeup.SweetSpot(camera.vSlider)));
+        Player.Wait(0.2f);
+        fingers.Release(one);
+        Player.Game.Tick();
+        fingers.Release(two);
+        Player.Wait(5);
+
+        Assert.Equal(1, heard.Count("shutter"));
+        Assert.Equal(1, camera.idx);
+        Assert.True(camera.hSlider.CanTouch());
+    }
+
+    [Fact]
+    public void LeavingAsSheRunsOffLetsHerCriesPlayButLeavesTheHallsMusicAlone()
+    {
+        Player.PlayUntil("the flash", () => Stage.anim2?.Current()?.Name == "12", PopstarMakeup.Steps);
+        var heard = new SoundsHeard(Player.Game);
+        Stage.Node.Destroy();
+        AudioManager.Instance.PlayMusic(SoundType.spaing_bg);
+        Player.Wait(2.5f);
+
+        Assert.Equal(SoundType.spaing_bg, AudioManager.Instance.nowMusicType);
+        Assert.Equal(1, heard.Count("startled"));
+        Assert.Equal(1, heard.Count("runAway"));
+    }
+
+    // The route's steps before the named one.
+    private static List<Step> UpTo(string name) => [.. PopstarMakeup.Steps.TakeWhile(step => step.Name != name)];
+
     private List<Sprite> Lashes() =>
         [.. new[] { "lashL", "lashR" }.SelectMany(group => Stage.catTf.Child(group)!.Children.Take(3))
             .Select(lash => lash.Get<Sprite>()!)];

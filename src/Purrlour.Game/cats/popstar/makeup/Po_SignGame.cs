@@ -152,13 +152,13 @@ public sealed class Po_SignGame : Component
         idx += 1;
         progressBar.Hide();
         Po_Pic done = currentPic;
-        // On the game itself, so that it goes with the photos if the visit is left meanwhile.
-        this.ThisDelayCall(1, () =>
+        // A call on the persistent host; if the visit is left meanwhile, its tweens die with the photo they move.
+        CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeDo(() =>
         {
             Po_SignCardPos home = initPos[done.view.Name];
             done.view.TweenLocalPosition(home.pos, 0.6f);
             done.view.TweenScale(home.scale, 0.6f).OnComplete(() => Returned(done));
-        });
+        }, 1));
     }
 
     private void Returned(Po_Pic done)
