@@ -1,0 +1,26 @@
+using Purrlour.Game;
+using Purrlour.Game.Popstar;
+
+namespace Purrlour.Playtest;
+
+/// <summary>The care steps at the dentist's.</summary>
+public static class PopstarDental
+{
+    public static IReadOnlyList<Step> Steps { get; } =
+    [
+        Step.Tap("tray", world => world.Find<Po_ChooseTool>() is { IsRunning: true, isComplete: false } tray
+            && tray.tools.Find(tool => tool.Node.Name == tray.targetToolName) is { } asked && Player.CanTake(asked)
+                ? asked.this_Coll2D
+                : null),
+        Step.Tool<Po_CleanPlaqueHand>("plaque", "head/hit", AimJet, rub: 0.3f),
+        Step.Tool<Po_WashToothHand>("brushing", "head", brush => Unpainted(brush.mask), rub: 0.3f),
+        Step.Tool<Po_DigHand>("drilling", "bur", drill => Unpainted(drill.mask), rub: 0.2f),
+    ];
+
+    // The first piece of plaque that is still on the tooth.
+    private static Vector2? AimJet(Po_CleanPlaqueHand jet) =>
+        jet.Node.Parent!.Get<Po_CleanPlaque>()!.items.FirstOrDefault()?.spr.Bounds.Center.XY();
+
+    private static Vector2? Unpainted(QXCustomSpriteRender mask) =>
+        mask.Unpainted().Select(point => (Vector2?)point).FirstOrDefault();
+}
