@@ -14,16 +14,35 @@ public sealed class DentalTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
+    public void TheHoleIsFilledWashedDriedPastedCuredAndFilledAgainByThePointerAlone()
+    {
+        var fix = Stage.Node.FindInChild<Po_DryTool2>("game/fixTool");
+        Player.PlayUntil("the fixing light", () => fix.IsRunning && Player.CanTake(fix), PopstarDental.Steps);
+
+        Assert.Equal(["tray", "plaque", "tray", "brushing", "drilling", "filling", "washing", "paste", "tray", "light",
+            "second filling", "spreading"], Steps());
+        Node tooth = Stage.tooth2;
+        Assert.Equal(0, tooth.FindInChild<Sprite>("water").Alpha, tolerance: 0.01f);
+        Assert.InRange(tooth.FindInChild<Sprite>("dry").Alpha, 1, 1.02f);
+        Assert.Equal(0, tooth.FindInChild<Sprite>("yellow").Alpha, tolerance: 0.02f);
+        Assert.False(tooth.Child("fill2")!.Active);
+    }
+
+    [Fact]
     public void TheToothIsRinsedBrushedAndDrilledByThePointerAlone()
     {
         var heard = new SoundsHeard(Player.Game);
         var drilled = Stage.Node.FindInChild<QXCustomSpriteRender>("game/Dig/dirty");
         Player.PlayUntil("the drilling", () => drilled.isFinish, PopstarDental.Steps);
 
-        Assert.Equal(["tray", "plaque", "tray", "brushing", "drilling"], Player.Chapters.ConvertAll(step => step.Name));
+        Assert.Equal(["tray", "plaque", "tray", "brushing", "drilling"], Steps());
         Assert.Empty(Stage.Node.FindInChild<Po_CleanPlaque>("game/CleanPlaque").items);
         Assert.True(Stage.tooth1.FindInChild<QXCustomSpriteRender>("dirty").isFinish);
         Assert.Equal(0, heard.Count("wrongTool"));
         Assert.Equal(2, heard.Count("chooseTool"));
     }
+
+    // The steps played, each once however often it was taken up again.
+    private List<string> Steps() =>
+        [.. Player.Chapters.Select(step => step.Name).Where((name, i) => i == 0 || Player.Chapters[i - 1].Name != name)];
 }

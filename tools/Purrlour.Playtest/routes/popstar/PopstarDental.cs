@@ -15,7 +15,17 @@ public static class PopstarDental
         Step.Tool<Po_CleanPlaqueHand>("plaque", "head/hit", AimJet, rub: 0.3f),
         Step.Tool<Po_WashToothHand>("brushing", "head", brush => Unpainted(brush.mask), rub: 0.3f),
         Step.Tool<Po_DigHand>("drilling", "bur", drill => Unpainted(drill.mask), rub: 0.2f),
+        Step.Tool<Po_NextFillHand>("filling", "tip", needle => Unpainted(needle.mask), rub: 0.2f),
+        Step.Tool<Po_ThreeTool>("washing", "hit", AimThree, rub: 0.25f),
+        Step.Tool<Po_PasteTool>("paste", "tip", paste => Unpainted(paste.mask), rub: 0.2f),
+        Step.Tool<Po_DryTool>("light", "hit", light => light.toShow.Bounds.Center.XY()),
+        Step.Tool<Po_Fill2>("second filling", "tip", fill => Unpainted(fill.mask), rub: 0.2f),
+        Step.Tool<Po_SpreadTool>("spreading", "hit", spreader => spreader.col.Bounds.Center.XY(), rub: 1.1f),
     ];
+
+    // The spilt filling while it washes; then the wet tooth, until it is dry.
+    private static Vector2? AimThree(Po_ThreeTool tool) =>
+        tool.isWater ? Unpainted(tool.remove) : tool.waterSpr.Bounds.Center.XY();
 
     // The first piece of plaque that is still on the tooth.
     private static Vector2? AimJet(Po_CleanPlaqueHand jet) =>
