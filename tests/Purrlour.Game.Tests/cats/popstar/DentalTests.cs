@@ -42,6 +42,22 @@ public sealed class DentalTests : IDisposable
         Assert.Equal(2, heard.Count("chooseTool"));
     }
 
+    [Fact]
+    public void SheGarglesTwiceAndLeavesSmilingToTheRoomsMusic()
+    {
+        var raised = new List<string>();
+        Stage.toShowLofi += () => raised.Add("toShowLofi");
+        Stage.onFinAll += () => raised.Add("onFinAll");
+        var heard = new SoundsHeard(Player.Game);
+        Player.PlayUntil("the end", () => raised.Count == 2, PopstarDental.Steps);
+
+        Assert.Equal(["toShowLofi", "onFinAll"], raised);
+        Assert.Equal(2, Stage.Node.FindInChild<Po_PourHand>("pour/hand").count);
+        Assert.Equal(SoundType.ps_0prebg, AudioManager.Instance.nowMusicType);
+        Assert.Equal(1, heard.Count("taDa"));
+        Assert.False(run.IsASoundLooping);
+    }
+
     // The steps played, each once however often it was taken up again.
     private List<string> Steps() =>
         [.. Player.Chapters.Select(step => step.Name).Where((name, i) => i == 0 || Player.Chapters[i - 1].Name != name)];

@@ -21,7 +21,16 @@ public static class PopstarDental
         Step.Tool<Po_DryTool>("light", "hit", light => light.toShow.Bounds.Center.XY()),
         Step.Tool<Po_Fill2>("second filling", "tip", fill => Unpainted(fill.mask), rub: 0.2f),
         Step.Tool<Po_SpreadTool>("spreading", "hit", spreader => spreader.col.Bounds.Center.XY(), rub: 1.1f),
+        Step.Tool<Po_DryTool2>("fixing light", "hit", light => light.toShow.Bounds.Center.XY()),
+        new("cup", world => world.Find<Po_PourHand>() is { } cup && Player.CanTake(cup) ? player => Pour(player, cup) : null),
     ];
+
+    // Brought with its lip over her mouth and let go there.
+    private static void Pour(Player player, Po_PourHand cup)
+    {
+        Vector2 grip = Player.OnScreen(cup.this_Coll2D.Bounds.Center);
+        player.Hand.Drag(grip, grip + Player.OnScreen(cup.target.Position) - Player.OnScreen(cup.hit.Position));
+    }
 
     // The spilt filling while it washes; then the wet tooth, until it is dry.
     private static Vector2? AimThree(Po_ThreeTool tool) =>

@@ -459,7 +459,7 @@ public sealed class PopstarCat_Spa : BasicEntity
         anim.TimeScale = 1;
         Node pour = Node.Child("pour")!;
         pour.Show();
-        var cup = pour.FindInChild<Po_PourHand>("pour/hand");
+        var cup = Node.FindInChild<Po_PourHand>("pour/hand");
         yield return clip;
 
         anim2.Node.SetLocalPosZ(-10.1f);
