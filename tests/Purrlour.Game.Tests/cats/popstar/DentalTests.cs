@@ -58,6 +58,57 @@ public sealed class DentalTests : IDisposable
         Assert.False(run.IsASoundLooping);
     }
 
+    [Fact]
+    public void AWrongToolHitAgainInTheAirLandsBackOnTheTray()
+    {
+        var tray = Stage.Node.FindInChild<Po_ChooseTool>("game/selectTool");
+        Player.PlayUntil("the tray", () => tray is { IsRunning: true, started: true } && tray.tools[2].CanTouch(), []);
+        TouchItem pliers = tray.tools[2];
+        Vector3 home = tray.initPos[pliers.Node.Name];
+        var heard = new SoundsHeard(Player.Game);
+
+        // One finger holds the hand with its fingertips over the pliers, another taps them, and the hand is let go as
+        // they jump.
+        Vector2 grip = Player.OnScreen(tray.hand.pos);
+        Player.Hand.MoveTo(grip);
+        Player.Hand.Press();
+        Player.Hand.MoveTo(grip + Player.OnScreen(pliers.pos) - Player.OnScreen(tray.hand.hitTf.Position));
+        Input fingers = Player.World.Input;
+        fingers.Press(2, Player.OnScreen(pliers.this_Coll2D.Bounds.Center + new Vector3(1.2f, 0, 0)));
+        Player.Wait(0.1f);
+        fingers.Release(2);
+        Player.Wait(0.3f);
+        Player.Hand.Release();
+        Player.Wait(2);
+
+        Assert.Equal(2, heard.Count("wrongTool"));
+        Assert.Equal(home, pliers.localPos);
+        Assert.True(pliers.CanTouch());
+    }
+
+    [Fact]
+    public void TheThreeInOneToolCannotBeTakenBeforeItsGameAndLeavingMeanwhileIsSafe()
+    {
+        var three = Stage.Node.FindInChild<Po_ThreeTool>("game/threeHand");
+        Player.PlayUntil("the three-in-one tool", () => three.IsRunning, PopstarDental.Steps);
+        Assert.False(Player.CanTake(three));
+        Player.Hand.MoveTo(Player.OnScreen(three.pos));
+        Player.Hand.Press();
+        Player.Hand.Release();
+        Assert.False(three.remove.canuse);
+
+        Player.PlayUntil("its game", () => Player.CanTake(three), PopstarDental.Steps);
+        Assert.True(three.isWater);
+    }
+
+    [Fact]
+    public void LeavingAsTheThreeInOneToolIsBroughtShowsNothingThatIsGone()
+    {
+        Player.PlayUntil("the clip that brings the tool", () => Stage.anim?.Current()?.Name == "21_1", PopstarDental.Steps);
+        Stage.Node.Destroy();
+        Player.Wait(3);
+    }
+
     // The steps played, each once however often it was taken up again.
     private List<string> Steps() =>
         [.. Player.Chapters.Select(step => step.Name).Where((name, i) => i == 0 || Player.Chapters[i - 1].Name != name)];

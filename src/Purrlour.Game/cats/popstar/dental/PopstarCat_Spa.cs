@@ -300,9 +300,13 @@ public sealed class PopstarCat_Spa : BasicEntity
 
         fadeAnim.SetFade(1);
         Node threeHand = Node.Child("game/threeHand")!;
-        // On the stage, so that leaving during the clip cannot show a tool that has gone; the sound may outlive it.
-        PlayAt(2, ps_39init);
-        this.ThisDelayCall(2, threeHand.Show);
+        CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeDo(
+            () =>
+            {
+                Audio.PlaySound(ps_39init);
+                threeHand.Show();
+            },
+            2));
         yield return clip;
 
         threeHand.Get<Po_ThreeTool>()!.EnableHand();
