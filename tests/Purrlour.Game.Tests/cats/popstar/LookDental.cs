@@ -24,6 +24,6 @@ public sealed class LookDental
             using var picture = SKBitmap.FromImage(image);
             Pictures.Save(picture, Path.Combine(dir, $"{n++:000}-{run.Player.Doing ?? "story"}.png"));
         };
-        run.Player.PlayUntil("the drill", () => run.Stage.Node.FindInChild<QXCustomSpriteRender>("game/Dig/dirty").isFinish, PopstarDental.Steps); run.Player.Wait(2);
+        bool fin = false; run.Stage.onFinAll += () => fin = true; run.Player.PlayUntil("the end", () => fin, PopstarDental.Steps);
     }
 }
