@@ -6,7 +6,7 @@ namespace Purrlour.Game.Popstar;
 /// The dentist's: story clips on two skeletons of the cat alternate with care steps on two close-ups of a tooth, from the
 /// tray's first tool to the gargle. Each step starts the next; there is no music until the last clip.
 /// </summary>
-public sealed class PopstarCat_Spa : BasicEntity
+public sealed class PopstarCat_Spa : CareStage
 {
     public const float step2Fade = 1.0f;
 
@@ -20,6 +20,9 @@ public sealed class PopstarCat_Spa : BasicEntity
     public Action? onFinAll;
     public Action? toShowLofi;
 
+    // The hall's cue to make the gallery scene ready, some seconds before it opens.
+    private Action? toReadyLofi;
+
     public static PopstarCat_Spa? instance => _instance.Value;
 
     public Skeleton Anim => anim;
@@ -29,6 +32,13 @@ public sealed class PopstarCat_Spa : BasicEntity
     private static AudioManager Audio => AudioManager.Instance;
 
     private static SceneProperty View => SceneProperty.Instance;
+
+    public override void Listen(StageCues cues)
+    {
+        onFinAll = cues.Over;
+        toShowLofi += cues.ShowLofi;
+        toReadyLofi = cues.ReadyLofi;
+    }
 
     /// <summary>Another ending, which nothing starts.</summary>
     public IEnumerator<Wait> Next_EndGame()
@@ -513,6 +523,7 @@ public sealed class PopstarCat_Spa : BasicEntity
         clip.TimeScale = 1;
         Audio.PlayMusic(ps_0prebg);
         Audio.PlaySound(ps_57);
+        toReadyLofi?.Invoke();
         yield return clip;
 
         Finish();

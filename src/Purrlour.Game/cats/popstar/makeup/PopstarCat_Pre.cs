@@ -7,7 +7,7 @@ namespace Purrlour.Game.Popstar;
 /// Story clips play on two skeletons of the one room, and each scene fades in over the last; the make-up that the tools
 /// work on is the layer <see cref="catTf"/> over her face. Each step starts the next.
 /// </summary>
-public sealed class PopstarCat_Pre : BasicEntity
+public sealed class PopstarCat_Pre : CareStage
 {
     public const float stepFadeInSecond = 1.0f;
 
@@ -32,6 +32,12 @@ public sealed class PopstarCat_Pre : BasicEntity
     public Skeleton SkAnim2 => anim2;
 
     private static AudioManager Audio => AudioManager.Instance;
+
+    public override void Listen(StageCues cues)
+    {
+        toLoadNextOne += cues.LoadNext;
+        onFin += cues.Over;
+    }
 
     /// <summary>Another way out of the stage, which nothing takes.</summary>
     public void DoComplete()
