@@ -151,7 +151,7 @@ public sealed class MakeupTests : IDisposable
     public void APenDriftingOffThePhotoWhileHeldStillSignsNothing()
     {
         var sign = Stage.Node.FindInChild<Po_SignGame>("sign");
-        Player.PlayUntil("the first photo", () => sign is { IsRunning: true } && sign.hand.CanTouch(), UpTo("signing"));
+        Player.PlayUntil("the first photo", () => sign is { IsRunning: true } && sign.hand.CanTouch(), UpTo("signing 1"));
         run.Take(sign.hand);
         Vector3 middle = sign.currentPic.view.Position;
         run.Bring(sign.hitTf, middle);

@@ -28,8 +28,8 @@ public static class PopstarDental
     // Brought with its lip over her mouth and let go there.
     private static void Pour(Player player, Po_PourHand cup)
     {
-        Vector2 grip = Player.OnScreen(cup.this_Coll2D.Bounds.Center);
-        player.Hand.Drag(grip, grip + Player.OnScreen(cup.target.Position) - Player.OnScreen(cup.hit.Position));
+        Vector2 grip = PopstarMakeup.Reach(cup.this_Coll2D);
+        player.Hand.Drag(grip, Screen.Clamp(grip + Player.OnScreen(cup.target.Position) - Player.OnScreen(cup.hit.Position)));
     }
 
     // The spilt filling while it washes; then the wet tooth, until it is dry.

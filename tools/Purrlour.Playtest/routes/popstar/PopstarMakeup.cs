@@ -17,7 +17,7 @@ public static class PopstarMakeup
             ? player => Give(player, Item(chooser.Node, Po_ChooseEyeshadow.RightItem), item => item.pos, chooser.hitCol)
             : null),
         Step.Tool<Po_EyeshadowHand>("lids", "tip", hand => Unpainted(hand.paint), rub: 0.2f),
-        Step.Tool<Po_SignHand>("signing", "hit", AimPen),
+        .. Signing(),
         new("focus", world => world.Find<Po_TakePhoto>() is { IsRunning: true } camera
             && FarthestOff(camera) is { } knob && Player.CanTake(knob)
             ? player => Focus(player, knob)
@@ -37,15 +37,55 @@ public static class PopstarMakeup
 
     private static void Focus(Player player, Po_Slider knob)
     {
-        Vector2 grip = Player.OnScreen(knob.pos);
-        player.Hand.Drag(grip, grip + Player.OnScreen(SweetSpot(knob)) - Player.OnScreen(knob.pos));
+        Vector2 grip = Reach(knob.this_Coll2D);
+        player.Hand.Drag(grip, Screen.Clamp(grip + Player.OnScreen(SweetSpot(knob)) - Player.OnScreen(knob.pos)));
     }
 
-    // The photo being signed, once the pen has ink; the ink pad before that.
-    private static Vector2? AimPen(Po_SignHand pen) =>
-        pen.Node.Parent!.Get<Po_SignGame>() is { currentPic: { } photo } game
-            ? (game.inkDegree > 0 ? photo.view.Position : game.inkPad.Position).XY()
+    /// <summary>The middle of what shows of a collider, where a finger can take it.</summary>
+    public static Vector2 Reach(Collider collider)
+    {
+        const float Margin = 24;
+        Vector2 a = Player.OnScreen(collider.Bounds.Min), b = Player.OnScreen(collider.Bounds.Max);
+        Vector2 low = Vector2.Max(Vector2.Min(a, b), new Vector2(Margin));
+        Vector2 high = Vector2.Min(Vector2.Max(a, b), Screen.Size - new Vector2(Margin));
+        return (low + high) / 2;
+    }
+
+    // A step for each photo's inking and for its signing, so that each counts as progress of its own.
+    private static IEnumerable<Step> Signing()
+    {
+        for (int photo = 0; photo < 6; photo++)
+        {
+            int index = photo;
+            if (index > 0)
+            {
+                yield return new($"inking {index + 1}", world => Pen(world, index, inked: false) is var (pen, game)
+                    ? player => Hold(player, pen, () => game.inkPad.Position, until: () => game.inkDegree > 0)
+                    : null);
+            }
+
+            yield return new($"signing {index + 1}", world => Pen(world, index, inked: true) is var (pen, game)
+                ? player => Hold(player, pen, () => game.currentPic.view.Position, until: () => game.idx > index)
+                : null);
+        }
+    }
+
+    private static (Po_SignHand, Po_SignGame)? Pen(World world, int photo, bool inked) =>
+        world.Find<Po_SignGame>() is { IsRunning: true } game && game.idx == photo && game.inkDegree > 0 == inked
+            && Player.CanTake(game.hand)
+            ? (game.hand, game)
             : null;
+
+    // Takes the pen and keeps its point still on a place until the game has had what it wanted there.
+    private static void Hold(Player player, Po_SignHand pen, Func<Vector3> place, Func<bool> until)
+    {
+        player.Hand.MoveTo(Reach(pen.this_Coll2D));
+        player.Hand.Press();
+        Node hit = pen.Node.Child("hit")!;
+        for (int tick = 0; pen.IsHeld && !until() && tick < 60 * Clock.TicksPerSecond; tick++)
+            player.Hand.StepTowards(player.Hand.Position + Player.OnScreen(place()) - Player.OnScreen(hit.Position));
+        player.Hand.Release();
+    }
 
     /// <summary>The tip of a lipstick, which is what must reach her mouth.</summary>
     public static Vector3 TipOf(TouchItem lipstick) => lipstick.Node.PointToWorld(Po_ChooseLipTool.TipPoint);
@@ -57,8 +97,8 @@ public static class PopstarMakeup
     {
         if (!Player.CanTake(item))
             return;
-        Vector2 grip = Player.OnScreen(item.this_Coll2D.Bounds.Center);
-        player.Hand.Drag(grip, grip + Player.OnScreen(target.Bounds.Center) - Player.OnScreen(point(item)));
+        Vector2 grip = Reach(item.this_Coll2D);
+        player.Hand.Drag(grip, Screen.Clamp(grip + Player.OnScreen(target.Bounds.Center) - Player.OnScreen(point(item))));
     }
 
     // The group still growing; the wand's bristles go over its middle.
