@@ -31,6 +31,13 @@ public sealed class Po_CleanPlaqueHand : DragHand
         SetCanTouch(true);
     }
 
+    /// <summary>Nothing calls it either: the jet sprays at the clip's event "1".</summary>
+    public void HandleEvent(TrackEntry entry, string name)
+    {
+        if (name == "1")
+            ps.Play();
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
