@@ -109,7 +109,10 @@ public sealed class DentalTests : IDisposable
         Player.Wait(3);
     }
 
-    // The steps played, each once however often it was taken up again.
-    private List<string> Steps() =>
-        [.. Player.Chapters.Select(step => step.Name).Where((name, i) => i == 0 || Player.Chapters[i - 1].Name != name)];
+    // The steps played, each once however often it was taken up again, and the pieces of plaque as one.
+    private List<string> Steps()
+    {
+        List<string> names = Player.Chapters.ConvertAll(step => step.Name.StartsWith("plaque") ? "plaque" : step.Name);
+        return [.. names.Where((name, i) => i == 0 || names[i - 1] != name)];
+    }
 }

@@ -12,7 +12,7 @@ public static class PopstarDental
             && tray.tools.Find(tool => tool.Node.Name == tray.targetToolName) is { } asked && Player.CanTake(asked)
                 ? asked.this_Coll2D
                 : null),
-        Step.Tool<Po_CleanPlaqueHand>("plaque", "head/hit", AimJet, rub: 0.3f),
+        .. Plaque(),
         Step.Tool<Po_WashToothHand>("brushing", "head", brush => Unpainted(brush.mask), rub: 0.3f),
         Step.Tool<Po_DigHand>("drilling", "bur", drill => Unpainted(drill.mask), rub: 0.2f),
         Step.Tool<Po_NextFillHand>("filling", "tip", needle => Unpainted(needle.mask), rub: 0.2f),
@@ -36,9 +36,20 @@ public static class PopstarDental
     private static Vector2? AimThree(Po_ThreeTool tool) =>
         tool.isWater ? Unpainted(tool.remove) : tool.waterSpr.Bounds.Center.XY();
 
-    // The first piece of plaque that is still on the tooth.
-    private static Vector2? AimJet(Po_CleanPlaqueHand jet) =>
-        jet.Node.Parent!.Get<Po_CleanPlaque>()!.items.FirstOrDefault()?.spr.Bounds.Center.XY();
+    // A step for each piece of plaque, the first still on the tooth, so that each piece that falls counts as progress.
+    private static IEnumerable<Step> Plaque()
+    {
+        for (int left = 5; left >= 1; left--)
+        {
+            int pieces = left;
+            yield return new($"plaque {6 - pieces}", world => world.Find<Po_CleanPlaque>() is { IsRunning: true } game
+                && game.items.Count == pieces && Player.CanTake(game.hand)
+                    ? player => PopstarMakeup.Hold(player, game.hand, "head/hit",
+                        () => game.items.FirstOrDefault()?.spr.Bounds.Center.XY(), until: () => game.items.Count < pieces,
+                        rub: 0.3f)
+                    : null);
+        }
+    }
 
     private static Vector2? Unpainted(QXCustomSpriteRender mask) =>
         mask.Unpainted().Select(point => (Vector2?)point).FirstOrDefault();

@@ -60,12 +60,12 @@ public static class PopstarMakeup
             if (index > 0)
             {
                 yield return new($"inking {index + 1}", world => Pen(world, index, inked: false) is var (pen, game)
-                    ? player => Hold(player, pen, () => game.inkPad.Position, until: () => game.inkDegree > 0)
+                    ? player => Hold(player, pen, "hit", () => game.inkPad.Position.XY(), until: () => game.inkDegree > 0)
                     : null);
             }
 
             yield return new($"signing {index + 1}", world => Pen(world, index, inked: true) is var (pen, game)
-                ? player => Hold(player, pen, () => game.currentPic.view.Position, until: () => game.idx > index)
+                ? player => Hold(player, pen, "hit", () => game.currentPic.view.Position.XY(), until: () => game.idx > index)
                 : null);
         }
     }
@@ -76,14 +76,23 @@ public static class PopstarMakeup
             ? (game.hand, game)
             : null;
 
-    // Takes the pen and keeps its point still on a place until the game has had what it wanted there.
-    private static void Hold(Player player, Po_SignHand pen, Func<Vector3> place, Func<bool> until)
+    /// <summary>
+    /// Takes a tool and keeps its tip on a place, in small circles if it rubs, until the game has had what it wanted
+    /// there; then lets go, so that what comes next counts as progress of its own.
+    /// </summary>
+    public static void Hold(
+        Player player, TouchItem tool, string tip, Func<Vector2?> place, Func<bool> until, float rub = 0)
     {
-        player.Hand.MoveTo(Reach(pen.this_Coll2D));
+        player.Hand.MoveTo(Reach(tool.this_Coll2D));
         player.Hand.Press();
-        Node hit = pen.Node.Child("hit")!;
-        for (int tick = 0; pen.IsHeld && !until() && tick < 60 * Clock.TicksPerSecond; tick++)
-            player.Hand.StepTowards(player.Hand.Position + Player.OnScreen(place()) - Player.OnScreen(hit.Position));
+        Node point = tool.Node.FindInChild(tip);
+        for (int tick = 0; tool.IsHeld && !until() && tick < 60 * Clock.TicksPerSecond; tick++)
+        {
+            (float sin, float cos) = MathF.SinCos(MathF.Tau * 1.5f * player.World.Clock.Time);
+            Vector2 aim = (place() ?? point.Position.XY()) + new Vector2(cos, sin) * rub;
+            player.Hand.StepTowards(player.Hand.Position + Player.OnScreen(aim.WithZ(0)) - Player.OnScreen(point.Position));
+        }
+
         player.Hand.Release();
     }
 
