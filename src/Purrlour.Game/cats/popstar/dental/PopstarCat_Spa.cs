@@ -1,3 +1,4 @@
+using static Purrlour.Game.Popstar.HostCalls;
 using static Purrlour.Game.SoundType;
 
 namespace Purrlour.Game.Popstar;
@@ -82,10 +83,6 @@ public sealed class PopstarCat_Spa : CareStage
         StartRoutine(Prepare());
     }
 
-    // A sound started later on the persistent host, which plays even if the stage has gone by then.
-    private static void PlayAt(float seconds, SoundType sound) =>
-        CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeDo(() => Audio.PlaySound(sound), seconds));
-
     private static TrackEntry Freeze(Skeleton skeleton, string clip)
     {
         TrackEntry entry = skeleton.Play(clip);
@@ -98,13 +95,6 @@ public sealed class PopstarCat_Spa : CareStage
     private static void FadeIn(FadeAnim fader) => fader.FadeTween(0, 1, step2Fade);
 
     private static void FadeOut(FadeAnim fader) => fader.FadeFrom1To0(step2Fade);
-
-    private static Wait WorkFin(DragHand tool)
-    {
-        bool isFin = false;
-        tool.onWorkFin += () => isFin = true;
-        return Wait.Until(() => isFin);
-    }
 
     private static void Exit(DragHand tool, float depth, float seconds) =>
         tool.Travel(tool.Node.TweenLocalY(Steps.Below(depth), seconds, Ease.InBack));
@@ -177,10 +167,9 @@ public sealed class PopstarCat_Spa : CareStage
         plaque.Node.Show();
         yield return Wait.Seconds(1);
 
-        bool isClean = false;
-        plaque.onWorkFin += () => isClean = true;
+        Wait clean = Steps.Raised(ref plaque.onWorkFin);
         plaque.StartGame();
-        yield return Wait.Until(() => isClean);
+        yield return clean;
 
         Shine(tooth1);
         yield return Wait.Seconds(1.8f);
@@ -201,7 +190,7 @@ public sealed class PopstarCat_Spa : CareStage
         brush.Node.Show();
         yield return Wait.Seconds(1);
 
-        Wait brushed = WorkFin(brush);
+        Wait brushed = Steps.WorkDone(brush);
         brush.StartGame();
         yield return brushed;
 
@@ -252,7 +241,7 @@ public sealed class PopstarCat_Spa : CareStage
         var drill = dig.FindInChild<Po_DigHand>("tool");
         yield return Wait.Seconds(1);
 
-        Wait drilled = WorkFin(drill);
+        Wait drilled = Steps.WorkDone(drill);
         drill.StartGame();
         yield return drilled;
 
@@ -281,7 +270,7 @@ public sealed class PopstarCat_Spa : CareStage
 
         clip.TimeScale = 1;
         int fillSound = -1;
-        CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeDo(() => fillSound = Audio.PlaySound(ps_36filltool), 1));
+        At(1, () => fillSound = Audio.PlaySound(ps_36filltool));
         yield return clip;
 
         Audio.StopSound(fillSound);
@@ -290,7 +279,7 @@ public sealed class PopstarCat_Spa : CareStage
         anim.Node.Hide();
         anim.Node.SetLocalPosX(x);
         needle.StartGame();
-        yield return WorkFin(needle);
+        yield return Steps.WorkDone(needle);
 
         needle.GoHome(0.5f, Ease.InOutSine);
         yield return Wait.Seconds(0.6f);
@@ -310,13 +299,11 @@ public sealed class PopstarCat_Spa : CareStage
 
         fadeAnim.SetFade(1);
         Node threeHand = Node.Child("game/threeHand")!;
-        CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeDo(
-            () =>
-            {
-                Audio.PlaySound(ps_39init);
-                threeHand.Show();
-            },
-            2));
+        At(2, () =>
+        {
+            Audio.PlaySound(ps_39init);
+            threeHand.Show();
+        });
         yield return clip;
 
         threeHand.Get<Po_ThreeTool>()!.EnableHand();
@@ -332,7 +319,7 @@ public sealed class PopstarCat_Spa : CareStage
         yield return Wait.EndOfFrame;
 
         three.StartGame();
-        yield return WorkFin(three);
+        yield return Steps.WorkDone(three);
 
         Exit(three, 6, 1);
         Shine(tooth2);
@@ -368,7 +355,7 @@ public sealed class PopstarCat_Spa : CareStage
         yield return Wait.Seconds(0.8f);
 
         paste.StartGame();
-        yield return WorkFin(paste);
+        yield return Steps.WorkDone(paste);
 
         yield return Flourish(paste, tooth2);
         Exit(paste, 6, 1);
@@ -389,7 +376,7 @@ public sealed class PopstarCat_Spa : CareStage
         yield return Wait.Seconds(1);
 
         light.StartGame();
-        yield return WorkFin(light);
+        yield return Steps.WorkDone(light);
 
         yield return Flourish(light, tooth2);
         Exit(light, 6, 1);
@@ -409,7 +396,7 @@ public sealed class PopstarCat_Spa : CareStage
         yield return Wait.EndOfFrame;
 
         fill.StartGame();
-        yield return WorkFin(fill);
+        yield return Steps.WorkDone(fill);
 
         yield return Flourish(fill, tooth2);
         Exit(fill, 6, 1);
@@ -418,7 +405,7 @@ public sealed class PopstarCat_Spa : CareStage
         yield return Wait.Seconds(1.8f);
 
         fill.Node.Hide();
-        Wait spread = WorkFin(spreader);
+        Wait spread = Steps.WorkDone(spreader);
         spreader.StartGame();
         yield return spread;
 
@@ -429,7 +416,7 @@ public sealed class PopstarCat_Spa : CareStage
         yield return Wait.Seconds(1.8f);
 
         spreader.Node.Hide();
-        Wait fixedUp = WorkFin(fix);
+        Wait fixedUp = Steps.WorkDone(fix);
         fix.StartGame();
         yield return fixedUp;
 
@@ -483,7 +470,7 @@ public sealed class PopstarCat_Spa : CareStage
         anim2.PoseNow();
         fadeAnim.SetFade(1);
         fadeAnim2.SetFade(1);
-        yield return WorkFin(cup);
+        yield return Steps.WorkDone(cup);
 
         anim2.Node.Hide();
         pour.Hide();

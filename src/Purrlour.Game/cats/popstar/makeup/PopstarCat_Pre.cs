@@ -1,3 +1,4 @@
+using static Purrlour.Game.Popstar.HostCalls;
 using static Purrlour.Game.SoundType;
 
 namespace Purrlour.Game.Popstar;
@@ -72,15 +73,6 @@ public sealed class PopstarCat_Pre : CareStage
         StartRoutine(WalkIn());
     }
 
-    // A delayed call on the persistent host, which still comes if the stage is gone by then.
-    private static void At(float seconds, Action action) =>
-        CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeDo(action, seconds));
-
-    private static void AtFrame(int frames, Action action) =>
-        CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeFrame(action, frames));
-
-    private static void PlayAt(float seconds, SoundType sound) => At(seconds, () => Audio.PlaySound(sound));
-
     private static TrackEntry Play(Skeleton skeleton, string clip, bool loop = false, float mix = 0)
     {
         TrackEntry entry = skeleton.Play(clip, loop);
@@ -117,13 +109,6 @@ public sealed class PopstarCat_Pre : CareStage
     private static void Out(DragHand tool) =>
         tool.Travel(tool.Node.TweenLocalY(Steps.Below(OutDepth), 1, Ease.InBack));
 
-    private static Wait WorkFin(DragHand tool)
-    {
-        bool isFin = false;
-        tool.onWorkFin += () => isFin = true;
-        return Wait.Until(() => isFin);
-    }
-
     private IEnumerator<Wait> WalkIn()
     {
         TrackEntry clip = Play(anim, "1");
@@ -154,7 +139,7 @@ public sealed class PopstarCat_Pre : CareStage
         yield return Wait.Seconds(1);
 
         brush.SetCanTouch(true);
-        yield return WorkFin(brush);
+        yield return Steps.WorkDone(brush);
 
         Audio.PlaySound(ps_6eyelash_complete);
         brush.SetCanTouch(false);
@@ -199,10 +184,9 @@ public sealed class PopstarCat_Pre : CareStage
 
         var chooser = Node.FindInChild<Po_ChooseLipTool>("chooseLipTool");
         anim2.Node.SetLocalPosZ(0);
-        bool isChosen = false;
-        chooser.onFin += () => isChosen = true;
+        Wait chosen = Steps.Raised(ref chooser.onFin);
         chooser.Node.Show();
-        yield return Wait.Until(() => isChosen);
+        yield return chosen;
 
         chooser.Node.Hide();
         clip = Play(anim2, "3_1", mix: 0.2f);
@@ -230,7 +214,7 @@ public sealed class PopstarCat_Pre : CareStage
         anim2.Node.SetLocalPosZ(3);
         anim.Node.Hide();
         hand.SetCanTouch(true);
-        yield return WorkFin(hand);
+        yield return Steps.WorkDone(hand);
 
         catTf.FindInChild<Particles>("lipStar").Play();
         Home(hand, Ease.InOutSine);
@@ -269,9 +253,7 @@ public sealed class PopstarCat_Pre : CareStage
         anim.Node.SetLocalPosZ(0);
         var chooser = Node.FindInChild<Po_ChooseEyeshadow>("chooseEyeshadow");
         chooser.Node.Show();
-        bool isChosen = false;
-        chooser.onFin += () => isChosen = true;
-        yield return Wait.Until(() => isChosen);
+        yield return Steps.Raised(ref chooser.onFin);
 
         chooser.Node.Hide();
         clip = Play(anim, "4_1", mix: 0.2f);
@@ -299,7 +281,7 @@ public sealed class PopstarCat_Pre : CareStage
         yield return Wait.Seconds(1);
 
         hand.SetCanTouch(true);
-        yield return WorkFin(hand);
+        yield return Steps.WorkDone(hand);
 
         hand.SetCanTouch(false);
         Audio.PlaySound(ps_6eyelash_complete);
@@ -342,9 +324,7 @@ public sealed class PopstarCat_Pre : CareStage
         var sign = Node.FindInChild<Po_SignGame>("sign");
         sign.Node.Show();
         anim2.Node.Hide();
-        bool isSigned = false;
-        sign.onWorkFin += () => isSigned = true;
-        yield return Wait.Until(() => isSigned);
+        yield return Steps.Raised(ref sign.onWorkFin);
 
         yield return Wait.Seconds(1.8f);
         StartRoutine(Next_TakePhoto());
@@ -370,9 +350,7 @@ public sealed class PopstarCat_Pre : CareStage
 
         anim.Node.Hide();
         anim.Node.SetLocalPosZ(3);
-        bool isTaken = false;
-        photo.onWorkFin += () => isTaken = true;
-        yield return Wait.Until(() => isTaken);
+        yield return Steps.Raised(ref photo.onWorkFin);
 
         anim.Node.Show();
         clip = PlayFrozen(anim, "11");
