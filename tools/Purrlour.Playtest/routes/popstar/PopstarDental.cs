@@ -18,10 +18,10 @@ public static class PopstarDental
         Step.Tool<Po_NextFillHand>("filling", "tip", needle => Unpainted(needle.mask), rub: 0.2f),
         Step.Tool<Po_ThreeTool>("washing", "hit", AimThree, rub: 0.25f),
         Step.Tool<Po_PasteTool>("paste", "tip", paste => Unpainted(paste.mask), rub: 0.2f),
+        // Both lights, the paste's and the second filling's.
         Step.Tool<Po_DryTool>("light", "hit", light => light.toShow.Bounds.Center.XY()),
         Step.Tool<Po_Fill2>("second filling", "tip", fill => Unpainted(fill.mask), rub: 0.2f),
         Step.Tool<Po_SpreadTool>("spreading", "hit", spreader => spreader.col.Bounds.Center.XY(), rub: 1.1f),
-        Step.Tool<Po_DryTool2>("fixing light", "hit", light => light.toShow.Bounds.Center.XY()),
         new("cup", world => world.Find<Po_PourHand>() is { } cup && Player.CanTake(cup) ? player => Pour(player, cup) : null),
     ];
 
