@@ -87,6 +87,18 @@ public sealed class MakeupTests : IDisposable
     }
 
     [Fact]
+    public void AToolDraggedToTheTopStaysLowEnoughToBeTakenAgain()
+    {
+        var wand = Stage.Node.FindInChild<Po_EyelashHand>("eyelashHand");
+        run.Take(wand);
+        Player.Hand.MoveTo(Player.OnScreen(new Vector3(wand.pos.X, 5.3f, 0)));
+        Player.Hand.Release();
+
+        Assert.Equal(Steps.Below(wand.downPoint!.LocalPosition.Y), wand.pos.Y, tolerance: 0.1f);
+        Player.WaitUntil("the wand to be back", () => Player.CanTake(wand));
+    }
+
+    [Fact]
     public void AWrongLipstickGoesBackAndNothingCanBeTakenUntilSheHasPouted()
     {
         var chooser = Stage.Node.FindInChild<Po_ChooseLipTool>("chooseLipTool");

@@ -17,7 +17,7 @@ public sealed class Po_Tooth2 : Component
 
 /// <summary>A curing light: held over its layer, it fades it in, five seconds in all; the light of the paste fades the
 /// paste out as it does.</summary>
-public class Po_DryTool : DragHand
+public class Po_DryTool : Po_Hand
 {
     public Sprite toShow = null!;
     public Sprite? toHide;
@@ -89,7 +89,7 @@ public sealed class Po_DryTool2 : Po_DryTool
 }
 
 /// <summary>The spreader: kept moving over the filling, it spreads it, as its clip shows.</summary>
-public sealed class Po_SpreadTool : DragHand
+public sealed class Po_SpreadTool : Po_Hand
 {
     public Skeleton anim = null!;
     public TrackEntry track = null!;
@@ -169,7 +169,7 @@ public sealed class Po_SpreadTool : DragHand
 }
 
 /// <summary>The cup of water: let go near her, it pours, twice, and she gargles.</summary>
-public sealed class Po_PourHand : DragHand
+public sealed class Po_PourHand : Po_Hand
 {
     public const float Reach = 5.0f;
 
@@ -178,7 +178,7 @@ public sealed class Po_PourHand : DragHand
     public Node target = null!, hit = null!;
     public int count;
 
-    public override void OnTouchDragMoving(Vector3 to) => Node.Position = to with { Z = -11 };
+    public override void OnTouchDragMoving(Vector3 to) => Node.Position = Capped(to) with { Z = -11 };
 
     protected override void OnStart()
     {

@@ -3,7 +3,7 @@ using static Purrlour.Game.SoundType;
 namespace Purrlour.Game.Popstar;
 
 /// <summary>The toothbrush: held over the first tooth, it brushes the dirt off; it shows how before it can be taken.</summary>
-public sealed class Po_WashToothHand : DragHand
+public sealed class Po_WashToothHand : Po_Hand
 {
     public QXCustomSpriteRender mask = null!;
     public Skeleton anim = null!;
@@ -69,7 +69,7 @@ public sealed class Po_WashToothHand : DragHand
 }
 
 /// <summary>The drill: held over the cavity, it drills the decay away in a spray of bits.</summary>
-public sealed class Po_DigHand : DragHand
+public sealed class Po_DigHand : Po_Hand
 {
     public QXCustomSpriteRender mask = null!;
     public Particles ps = null!;
@@ -132,7 +132,7 @@ public sealed class Po_DigHand : DragHand
 }
 
 /// <summary>The needle that fills the drilled tooth; its own clip follows the filling, never ahead of it.</summary>
-public sealed class Po_NextFillHand : DragHand
+public sealed class Po_NextFillHand : Po_Hand
 {
     public QXCustomSpriteRender mask = null!;
     public Skeleton anim = null!;
@@ -199,7 +199,7 @@ public sealed class Po_NextFillHand : DragHand
 /// <summary>
 /// The three-in-one tool: first it washes the filled tooth, then, turned round, it blows the water off it.
 /// </summary>
-public sealed class Po_ThreeTool : DragHand
+public sealed class Po_ThreeTool : Po_Hand
 {
     public static readonly Vector3 BlowingPose = new(-40.53f, -19.59f, -5);
 
@@ -307,7 +307,7 @@ public sealed class Po_ThreeTool : DragHand
 }
 
 /// <summary>A tool whose mask paints a layer of the second tooth, with a sound now and then as the layer grows.</summary>
-public abstract class Po_LayerTool : DragHand
+public abstract class Po_LayerTool : Po_Hand
 {
     public QXCustomSpriteRender mask = null!;
     public bool isPlaying;

@@ -1,7 +1,7 @@
 namespace Purrlour.Game.Popstar;
 
 /// <summary>The dentist's hand over the tray: dropped with its fingertips on a tool, it chooses that tool.</summary>
-public sealed class Po_ChooseToolHand : DragHand
+public sealed class Po_ChooseToolHand : Po_Hand
 {
     public Node hitTf = null!;
     public Collider? col;
@@ -14,7 +14,7 @@ public sealed class Po_ChooseToolHand : DragHand
 
     public override void StopDelayHint() { }
 
-    public override void OnTouchDragMoving(Vector3 to) => Node.Position = to with { Z = initZ };
+    public override void OnTouchDragMoving(Vector3 to) => Node.Position = Capped(to) with { Z = initZ };
 
     protected override void OnStart()
     {

@@ -3,7 +3,7 @@ using static Purrlour.Game.SoundType;
 namespace Purrlour.Game.Popstar;
 
 /// <summary>The water jet: held, it sprays, and the game waters the plaque under its head.</summary>
-public sealed class Po_CleanPlaqueHand : DragHand
+public sealed class Po_CleanPlaqueHand : Po_Hand
 {
     public Skeleton anim = null!;
     public TrackEntry track = null!;

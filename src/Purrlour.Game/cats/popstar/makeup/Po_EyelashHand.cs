@@ -6,7 +6,7 @@ namespace Purrlour.Game.Popstar;
 /// The mascara wand. Brushed over a group of lashes, it grows them one after another, each fading in as the wand keeps
 /// moving; when both groups are full it reports its work. The stage sends it home and away.
 /// </summary>
-public sealed class Po_EyelashHand : DragHand
+public sealed class Po_EyelashHand : Po_Hand
 {
     /// <summary>Less movement than this in a frame brushes nothing.</summary>
     private const float LeastMove = 0.01f;

@@ -4,7 +4,7 @@ namespace Purrlour.Game.Popstar;
 /// A hand that paints a layer of her make-up while it is held: the layer's mask paints under the hand's brush point,
 /// strokes sound as it moves, and the mask's finish finishes the hand.
 /// </summary>
-public abstract class Po_PaintHand : DragHand
+public abstract class Po_PaintHand : Po_Hand
 {
     /// <summary>Less movement than this in a frame plays no stroke and does not move the hand.</summary>
     protected const float LeastMove = 0.01f;

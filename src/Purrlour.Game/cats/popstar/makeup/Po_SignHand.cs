@@ -1,7 +1,7 @@
 namespace Purrlour.Game.Popstar;
 
 /// <summary>The stamp pen. It tells the game each frame that it is held still, and when it has moved or been let go.</summary>
-public sealed class Po_SignHand : DragHand
+public sealed class Po_SignHand : Po_Hand
 {
     /// <summary>Seconds of holding before stillness counts, and how far it may drift in a frame and still be still.</summary>
     public const float Settle = 0.15f, StillReach = 0.3f;
