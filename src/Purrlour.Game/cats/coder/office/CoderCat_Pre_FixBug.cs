@@ -37,7 +37,7 @@ public sealed class CoderCat_Pre_FixBug : Component
     }
 
     /// <summary>The number at the end of a line's or a choice's name.</summary>
-    internal static int NumberOf(Node node) => int.Parse(node.Name.AsSpan(1), CultureInfo.InvariantCulture);
+    public static int NumberOf(Node node) => int.Parse(node.Name.AsSpan(1), CultureInfo.InvariantCulture);
 
     protected override void OnCreate() => Speed = 4;
 
