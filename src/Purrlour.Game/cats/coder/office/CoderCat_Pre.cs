@@ -6,7 +6,7 @@ namespace Purrlour.Game.Coder;
 /// The coder's day at the office: story clips on two skeletons that cross-fade, and four mini-games between them. Each
 /// step starts the next.
 /// </summary>
-public sealed class CoderCat_Pre : BasicEntity
+public sealed class CoderCat_Pre : CareStage
 {
     public const float stepSpacingSec = 1.0f;
 
@@ -25,14 +25,17 @@ public sealed class CoderCat_Pre : BasicEntity
     private bool canContinue;
     private int audioId;
 
-    // The kettle's loop starts late in its clip; it is started by the stage so that it dies with it.
-    private Routine? pendingLoop;
-
     public static CoderCat_Pre? instance => _instance.Value;
 
     private static AudioManager Audio => AudioManager.Instance;
 
     private static float HalfWidth => SceneProperty.Instance.HalfScreenWidth_World;
+
+    public override void Listen(StageCues cues)
+    {
+        toLoadNextOne += cues.LoadNext;
+        onFin += cues.Over;
+    }
 
     public IEnumerator<Wait> LoadNext()
     {
@@ -51,7 +54,6 @@ public sealed class CoderCat_Pre : BasicEntity
 
     protected override void OnDestroy()
     {
-        pendingLoop?.Stop();
         if (_instance.Value == this)
             _instance.Value = null;
     }
@@ -126,7 +128,8 @@ public sealed class CoderCat_Pre : BasicEntity
         TrackEntry yawn = anim2.Play("3");
         fadeAnim.FadeFrom1To0(1);
         Later(cc06, 2);
-        pendingLoop = this.ThisDelayCall(8, () => audioId = Audio.PlaySound(cc30, loop: true));
+        // The kettle starts late in the clip: waiting on the stage, it never starts once the visit has been left.
+        this.ThisDelayCall(8, () => audioId = Audio.PlaySound(cc30, loop: true));
         yield return yawn;
 
         Audio.StopSound(audioId);
