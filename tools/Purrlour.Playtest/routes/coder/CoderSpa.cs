@@ -1,0 +1,27 @@
+using Purrlour.Game;
+using Purrlour.Game.Coder;
+
+namespace Purrlour.Playtest;
+
+/// <summary>The steps of the coder's spa, as a player meets them.</summary>
+public static class CoderSpa
+{
+    public static IReadOnlyList<Step> Steps { get; } =
+    [
+        Tap("glasses", "takeoffglasses"),
+        Tap("cape", "wearskr"),
+        Step.Tool<CoderCat_Spa_GoSleep_Hand>("stroke", ".", hand => hand.showLPos.XY(), rub: 1.2f),
+        Tap("right earplug", "ersai/right"),
+        Tap("left earplug", "ersai/left"),
+        Step.Tool<CoderCat_Spa_WashHeadHand>("shower", "anim/water/hit", OverTheHead, rub: 0.8f),
+        Step.Tool<CoderCat_Spa_ScratchHand>("towel", "hit", OverTheHead, rub: 0.8f),
+        Step.Tool<CoderCat_Spa_CombHand>("comb", "hit", OverTheHead, rub: 0.8f),
+    ];
+
+    private static Vector2? OverTheHead(DragHand tool) =>
+        tool.Node.Parent!.FindInChild<Collider>("cat").Bounds.Center.XY();
+
+    private static Step Tap(string name, string path) =>
+        Step.Tap(name, world => world.Find<CoderCat_Spa>()?.Node.FindInChild<TouchItem>(path) is { } item
+            && Player.CanTake(item) ? item.this_Coll2D : null);
+}
