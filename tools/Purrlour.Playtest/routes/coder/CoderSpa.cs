@@ -16,10 +16,23 @@ public static class CoderSpa
         Step.Tool<CoderCat_Spa_WashHeadHand>("shower", "anim/water/hit", OverTheHead, rub: 0.8f),
         Step.Tool<CoderCat_Spa_ScratchHand>("towel", "hit", OverTheHead, rub: 0.8f),
         Step.Tool<CoderCat_Spa_CombHand>("comb", "hit", OverTheHead, rub: 0.8f),
+        Tap("oil", "mix/step1"),
+        Tap("herbs", "mix/step2"),
+        new("stir", world => world.Find<CoderCat_Spa>()?.Node.FindInChild<TouchItem>("mix/step3") is { } spoon
+            && Player.CanTake(spoon) ? player => player.Work(spoon, spoon.Node, () => null) : null),
+        Step.Tool<CC_Spa_PaintComb>("spread", "tip", Unspread),
     ];
 
     private static Vector2? OverTheHead(DragHand tool) =>
         tool.Node.Parent!.FindInChild<Collider>("cat").Bounds.Center.XY();
+
+    // The comb goes to the nearest place that is not spread yet.
+    private static Vector2? Unspread(CC_Spa_PaintComb comb)
+    {
+        Vector2 tip = comb.Node.FindInChild("tip").Position.XY();
+        return comb.paint.Unpainted().OrderBy(point => Vector2.DistanceSquared(point, tip)).Cast<Vector2?>()
+            .FirstOrDefault();
+    }
 
     private static Step Tap(string name, string path) =>
         Step.Tap(name, world => world.Find<CoderCat_Spa>()?.Node.FindInChild<TouchItem>(path) is { } item

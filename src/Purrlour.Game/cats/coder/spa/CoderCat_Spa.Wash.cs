@@ -42,5 +42,6 @@ public sealed partial class CoderCat_Spa
         yield return Wait.For(ToolExit(hand));
         hand.Node.Hide();
         comb.Hide();
+        StartRoutine(Next_Mix());
     }
 }
