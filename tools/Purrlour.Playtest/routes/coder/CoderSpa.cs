@@ -21,6 +21,9 @@ public static class CoderSpa
         new("stir", world => world.Find<CoderCat_Spa>()?.Node.FindInChild<TouchItem>("mix/step3") is { } spoon
             && Player.CanTake(spoon) ? player => player.Work(spoon, spoon.Node, () => null) : null),
         Step.Tool<CC_Spa_PaintComb>("spread", "tip", Unspread),
+        new("scalp", world => world.Find<CoderCat_Spa_PaintHand>() is { } hand && Player.CanTake(hand)
+            ? player => player.Work(hand, Working(hand), () => ScalpAim(hand), rub: 0.2f)
+            : null),
     ];
 
     private static Vector2? OverTheHead(DragHand tool) =>
@@ -33,6 +36,15 @@ public static class CoderSpa
         return comb.paint.Unpainted().OrderBy(point => Vector2.DistanceSquared(point, tip)).Cast<Vector2?>()
             .FirstOrDefault();
     }
+
+    private static Node Working(CoderCat_Spa_PaintHand hand) =>
+        hand.isPaintPhase ? hand.Node.FindInChild("1bizi2/tip") : hand.col.Node;
+
+    // The comb over the next flake, or the brush to the nearest place not yet painted.
+    private static Vector2? ScalpAim(CoderCat_Spa_PaintHand hand) => hand.isPaintPhase
+        ? hand.paint.Unpainted().OrderBy(point => Vector2.DistanceSquared(point, Working(hand).Position.XY()))
+            .Cast<Vector2?>().FirstOrDefault()
+        : hand.touxies.FirstOrDefault()?.Position.XY();
 
     private static Step Tap(string name, string path) =>
         Step.Tap(name, world => world.Find<CoderCat_Spa>()?.Node.FindInChild<TouchItem>(path) is { } item

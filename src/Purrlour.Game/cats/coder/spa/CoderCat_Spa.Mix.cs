@@ -6,7 +6,7 @@ namespace Purrlour.Game.Coder;
 // that spreads it smooth.
 public sealed partial class CoderCat_Spa
 {
-    private const float MixedAway = -17, CombAway = -13;
+    private const float MixedAway = -17, CombAway = -13, SecondArea = 26;
 
     public IEnumerator<Wait> Next_Mix()
     {
@@ -78,11 +78,61 @@ public sealed partial class CoderCat_Spa
         anim2.Node.TweenLocalY(MixedAway, 0.8f, Ease.InBack);
         yield return Wait.Seconds(0.8f);
 
+        StartRoutine(Next_Tuyao());
         yield return Wait.Seconds(1);
         anim2.Node.Hide();
         paint.Hide();
         anim2.Node.SetLocalPosY(iy);
         o.Hide();
+    }
+
+    public IEnumerator<Wait> Next_Tuyao()
+    {
+        Node o = Child("paint");
+        o.Show();
+        var hand = o.FindInChild<CoderCat_Spa_PaintHand>("hand");
+        Node hand2 = o.Children.First(child => child.Name == "hand2");
+        var fade = o.Get<FadeAnim>()!;
+        fade.SetFade(0);
+        fade.FadeTween(0, 1, 1);
+        yield return Wait.Seconds(1);
+
+        hand.StartGame();
+        bool canContinue = false;
+        hand.onWorkFin += () => canContinue = true;
+        yield return Wait.Until(() => canContinue);
+
+        yield return Wait.For(SendDown(hand, hand2));
+
+        Node oper = o.Children.First(child => child.Name == "oper"), oper2 = o.Children.First(child => child.Name == "oper2");
+        oper2.Show();
+        oper.TweenLocalX(-SecondArea, 1, Ease.Linear);
+        oper2.TweenLocalX(0, 1, Ease.Linear);
+        yield return Wait.Seconds(1);
+
+        hand2.TweenLocalY(-7.35f, 1);
+        hand.TryAnother();
+        hand.Node.TweenLocalX(hand.showLPos.X, 1);
+        hand.Node.TweenLocalY(hand.showLPos.Y, 1, Ease.OutBack).OnComplete(() => hand.SetCanTouch(true));
+        canContinue = false;
+        yield return Wait.Until(() => canContinue);
+
+        hand.SetCanTouch(false);
+        yield return Wait.For(SendDown(hand, hand2));
+
+        fade.FadeFrom1To0(1);
+        yield return Wait.Seconds(1);
+        o.Hide();
+    }
+
+    // The paint hand goes home, and both hands go down below the screen.
+    private static IEnumerator<Wait> SendDown(DragHand hand, Node hand2)
+    {
+        hand.Node.TweenLocalPosition(hand.showLPos, 0.5f, Ease.InOutSine);
+        yield return Wait.Seconds(0.6f);
+        hand.Node.TweenLocalY(-(6 + HalfHeight), 1.2f, Ease.InBack);
+        hand2.TweenLocalY(-(9 + HalfHeight), 1.2f, Ease.InBack);
+        yield return Wait.Seconds(1.8f);
     }
 
     /// <summary>The stir goes on only while the spoon is held, and lets go by itself when it is done.</summary>

@@ -1,0 +1,46 @@
+using Purrlour.Game.Coder;
+using Purrlour.Playtest;
+
+namespace Purrlour.Game.Tests;
+
+public sealed class SpaScalpTests : IDisposable
+{
+    private readonly StageRun<CoderCat_Spa> run = new("coder/spa/spa.prefab");
+
+    private CoderCat_Spa Spa => run.Stage;
+
+    private Player Player => run.Player;
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void AnAreaFinishedWhileTheBrushGlidesHomeLeavesItUntouchable()
+    {
+        Player.PlayUntil("the painting", () => Spa.Node.FindInChild<CoderCat_Spa_PaintHand>("paint/hand")
+            is { isPaintPhase: true } brush && Player.CanTake(brush), CoderSpa.Steps);
+        var hand = Spa.Node.FindInChild<CoderCat_Spa_PaintHand>("paint/hand");
+        int done = 0;
+        hand.onWorkFin += () => done++;
+
+        Player.Hand.MoveTo(Player.OnScreen(hand.pos));
+        Player.Hand.Press();
+        Player.Hand.StepTowards(Player.Hand.Position + new Vector2(40, 0));
+        Player.Hand.Release();
+        hand.paint.isFinish = true;
+        hand.paint.onPaintFin?.Invoke();
+        Player.Wait(0.5f);
+
+        Assert.Equal(1, done);
+        Assert.False(hand.CanTouch());
+    }
+
+    [Fact]
+    public void EveryFlakeOfTheFirstAreaIsCombedAwayBeforeTheToolTurnsToPaint()
+    {
+        Player.PlayUntil("the painting", () => Spa.Node.FindInChild<CoderCat_Spa_PaintHand>("paint/hand")
+            is { isPaintPhase: true }, CoderSpa.Steps);
+
+        Node flakes = Spa.Node.FindInChild("paint/oper/touxie");
+        Assert.All(flakes.Children, flake => Assert.Equal(0, flake.Get<Sprite>()!.Alpha));
+    }
+}
