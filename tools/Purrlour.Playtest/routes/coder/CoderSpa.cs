@@ -24,6 +24,9 @@ public static class CoderSpa
         new("scalp", world => world.Find<CoderCat_Spa_PaintHand>() is { } hand && Player.CanTake(hand)
             ? player => player.Work(hand, Working(hand), () => ScalpAim(hand), rub: 0.2f)
             : null),
+        Step.Tool<CoderCat_Spa_ShapooHand>("lather", "hit", hand => hand.showLPos.XY(), rub: 0.8f),
+        Tap("cap on", "shapoo/puton"),
+        Tap("cap off", "shapoo/takeoff"),
     ];
 
     private static Vector2? OverTheHead(DragHand tool) =>

@@ -120,6 +120,7 @@ public sealed partial class CoderCat_Spa
         hand.SetCanTouch(false);
         yield return Wait.For(SendDown(hand, hand2));
 
+        StartRoutine(Next_Shampoo());
         fade.FadeFrom1To0(1);
         yield return Wait.Seconds(1);
         o.Hide();
