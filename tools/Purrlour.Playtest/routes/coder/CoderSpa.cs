@@ -27,6 +27,10 @@ public static class CoderSpa
         Step.Tool<CoderCat_Spa_ShapooHand>("lather", "hit", hand => hand.showLPos.XY(), rub: 0.8f),
         Tap("cap on", "shapoo/puton"),
         Tap("cap off", "shapoo/takeoff"),
+        Step.Tool<CoderCat_Spa_Jingyou_Hand>("dropper", "hit", dropper => dropper.sprs.FirstOrDefault()?.Node.Position.XY()),
+        new("massage", world => world.Find<CoderCat_Spa_Jingyou>()?.operHand is { } paws && Player.CanTake(paws)
+            ? player => player.Work(paws, paws.Node, () => null)
+            : null),
     ];
 
     private static Vector2? OverTheHead(DragHand tool) =>

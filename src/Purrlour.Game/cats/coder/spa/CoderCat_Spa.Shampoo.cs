@@ -10,15 +10,39 @@ public sealed partial class CoderCat_Spa
         Wait lathered = Done(done => shampoo.onWorkFin += done);
         yield return Wait.EndOfFrame;
 
-        // The coder holds still under the shampoo until the dryer wakes it.
-        anim.Play("18_tou", loop: true);
-        anim.TimeScale = 0;
+        // The coder holds still under the shampoo: its clip, not the whole skeleton, so that the oil's kneading can
+        // move it later.
+        anim.Play("18_tou", loop: true).TimeScale = 0;
         SetDepth(anim.Node, 12);
         anim.Node.Show();
         fadeAnim.SetFade(0);
+        Node oil = Child("jingyou");
+        SetDepth(oil, 30);
+        oil.Show();
         yield return lathered;
 
+        StartRoutine(Next_Jingyou());
         yield return Wait.Seconds(1);
         shampoo.Node.Hide();
+    }
+
+    public IEnumerator<Wait> Next_Jingyou()
+    {
+        var o = Node.FindInChild<CoderCat_Spa_Jingyou>("jingyou");
+        o.Node.Show();
+        SetDepth(o.Node, 0);
+        yield return Wait.Seconds(1);
+
+        Wait oiled = Done(done => o.onWorkFin += done);
+        o.StartGame();
+        yield return oiled;
+
+        bg1.Show();
+        Sprite dusk = bg1.Get<Sprite>()!;
+        dusk.SetColorA(0);
+        SetDepth(bg1, 9.5f);
+        dusk.TweenAlpha(1, 1);
+        yield return Wait.Seconds(1);
+        o.Node.Hide();
     }
 }
