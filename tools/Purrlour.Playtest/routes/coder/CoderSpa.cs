@@ -31,6 +31,15 @@ public static class CoderSpa
         new("massage", world => world.Find<CoderCat_Spa_Jingyou>()?.operHand is { } paws && Player.CanTake(paws)
             ? player => player.Work(paws, paws.Node, () => null)
             : null),
+        // The massager shows while it comes down, but works only once it waits over the head.
+        new("massager", world => world.Find<CoderCat_Spa>() is { } spa && spa.anim2.Current()?.Name != "19"
+            && spa.Node.FindInChild<TouchItem>("anmo") is { } massager && Player.CanTake(massager)
+            ? player => player.Work(massager, massager.Node, () => null)
+            : null),
+        Step.Tool<CoderCat_Spa_BlowHand>("dryer", ".", dryer => dryer.showLPos.XY() + new Vector2(-1, 0), rub: 0.6f),
+        Tap("glasses on", "wearglasses/touch"),
+        Tap("juice", "makejuice/step1"),
+        Tap("more juice", "makejuice/step2"),
     ];
 
     private static Vector2? OverTheHead(DragHand tool) =>

@@ -42,6 +42,7 @@ public sealed partial class CoderCat_Spa
         dusk.SetColorA(0);
         SetDepth(bg1, 9.5f);
         dusk.TweenAlpha(1, 1);
+        StartRoutine(Next_AnMo());
         yield return Wait.Seconds(1);
         o.Node.Hide();
     }
