@@ -32,7 +32,7 @@ public static class CoderSpa
             ? player => player.Work(paws, paws.Node, () => null)
             : null),
         // The massager shows while it comes down, but works only once it waits over the head.
-        new("massager", world => world.Find<CoderCat_Spa>() is { } spa && spa.anim2.Current()?.Name != "19"
+        new("massager", world => world.Find<CoderCat_Spa>() is { anim2: { } overlay } spa && overlay.Current()?.Name != "19"
             && spa.Node.FindInChild<TouchItem>("anmo") is { } massager && Player.CanTake(massager)
             ? player => player.Work(massager, massager.Node, () => null)
             : null),
