@@ -43,4 +43,15 @@ public sealed class SpaScalpTests : IDisposable
         Node flakes = Spa.Node.FindInChild("paint/oper/touxie");
         Assert.All(flakes.Children, flake => Assert.Equal(0, flake.Get<Sprite>()!.Alpha));
     }
+
+    [Fact]
+    public void TheDryersHumDoesNotStartOnceTheVisitHasBeenLeft()
+    {
+        Player.PlayUntil("the dryer", () => Spa.Node.FindInChild("blow").Active, CoderSpa.Steps);
+        Player.Wait(1.2f);
+        Spa.Node.Destroy();
+        Player.Wait(2);
+
+        Assert.False(run.IsASoundLooping);
+    }
 }

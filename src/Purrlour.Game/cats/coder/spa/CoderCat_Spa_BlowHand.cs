@@ -13,8 +13,9 @@ public sealed class CoderCat_Spa_BlowHand : DragHand
     public void StartGame()
     {
         track!.TimeScale = 1;
-        CoroutineUtils.StartCoroutine_z(DelayToInvoke.DelayToInvokeDo(
-            () => audioId = AudioManager.Instance.PlaySound(SoundType.cc60, loop: true), 0.8f));
+
+        // The dryer's hum waits on the dryer, so that it never starts once the visit has been left.
+        this.ThisDelayCall(0.8f, () => audioId = AudioManager.Instance.PlaySound(SoundType.cc60, loop: true));
         bool switched = false;
         track.Completed += _ =>
         {
