@@ -82,10 +82,10 @@ public sealed partial class CoderCat_Spa : CareStage
 
     private static void SetDepth(Node node, float z) => node.SetLocalPosZ(z);
 
-    /// <summary>Shows a tap item and waits until it is let go of, hiding it then if asked.</summary>
-    private Wait Tapped(string name, bool hides = true)
+    /// <summary>Shows a tap item below a node and waits until it is let go of, hiding it then if asked.</summary>
+    internal static Wait Tapped(Node below, string name, bool hides = true)
     {
-        TouchItem item = Node.FindInChild<TouchItem>(name);
+        TouchItem item = below.FindInChild<TouchItem>(name);
         item.Node.Show();
         item.touchDownSoundType = none;
         bool canContinue = false;
@@ -97,6 +97,8 @@ public sealed partial class CoderCat_Spa : CareStage
         };
         return Wait.Until(() => canContinue);
     }
+
+    private Wait Tapped(string name, bool hides = true) => Tapped(Node, name, hides);
 
     /// <summary>Waits for the next time that a tool or game reports its work done.</summary>
     private static Wait Done(Action<Action> subscribe)

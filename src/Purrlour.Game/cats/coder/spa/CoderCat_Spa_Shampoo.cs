@@ -69,7 +69,7 @@ public sealed class CoderCat_Spa_ShapooGame : Component
         catTrack!.TimeScale = 1;
         yield return catTrack;
 
-        yield return Tapped("puton");
+        yield return CoderCat_Spa.Tapped(Node, "puton");
 
         track = catAnim.Play("14_1");
         Audio.PlaySound(cc53_1);
@@ -110,31 +110,17 @@ public sealed class CoderCat_Spa_ShapooGame : Component
         yield return Wait.Seconds(CapOffAt);
 
         track.TimeScale = 0;
-        yield return Tapped("takeoff");
+        yield return CoderCat_Spa.Tapped(Node, "takeoff");
 
         track.TimeScale = 1;
         yield return track;
 
         onWorkFin?.Invoke();
     }
-
-    private Wait Tapped(string name)
-    {
-        TouchItem item = Node.FindInChild<TouchItem>(name);
-        item.Node.Show();
-        item.touchDownSoundType = none;
-        bool canContinue = false;
-        item.MyOnTouchUp += () =>
-        {
-            canContinue = true;
-            item.Node.Hide();
-        };
-        return Wait.Until(() => canContinue);
-    }
 }
 
 /// <summary>The paw that lathers the shampoo in: while it is held, every bubble comes, all in 8 s, wherever it is.</summary>
-public sealed class CoderCat_Spa_ShapooHand : DragHand
+public sealed class CoderCat_Spa_ShapooHand : CoderCat_Spa_HairTool
 {
     private const float Speed = 0.25f * 0.5f;
 
@@ -168,10 +154,7 @@ public sealed class CoderCat_Spa_ShapooHand : DragHand
         if (bubbles.Count > 0)
             return;
 
-        AudioManager.Instance.StopSound(audioId);
-        TouchFrame.Instance.RemoveTouchItem_Up(this, isExecuteUp: false);
-        SetCanTouch(false);
-        onWorkFin?.Invoke();
+        Done(audioId);
     }
 
     protected override void OnStart()
@@ -186,15 +169,12 @@ public sealed class CoderCat_Spa_ShapooHand : DragHand
     protected override void OnTouchDown()
     {
         base.OnTouchDown();
-        KeepGrip();
         audioId = AudioManager.Instance.PlaySound(SoundType.cc53_2, loop: true);
     }
 
     protected override void OnTouchUp()
     {
         base.OnTouchUp();
-        SetCanTouch(false);
         AudioManager.Instance.StopSound(audioId);
-        Node.TweenLocalPosition(showLPos, 0.5f).OnComplete(() => SetCanTouch(true));
     }
 }

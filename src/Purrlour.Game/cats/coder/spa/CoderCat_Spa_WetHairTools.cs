@@ -4,7 +4,7 @@ namespace Purrlour.Game.Coder;
 /// The shower head: once it has come in, it wets the fur while its spray is over the head, 12 s of it in all, and
 /// drops run down the wet fur.
 /// </summary>
-public sealed class CoderCat_Spa_WashHeadHand : DragHand
+public sealed class CoderCat_Spa_WashHeadHand : CoderCat_Spa_HairTool
 {
     private const float WorkSeconds = 12, TurnsDark = 0.7f;
 
@@ -39,11 +39,8 @@ public sealed class CoderCat_Spa_WashHeadHand : DragHand
         if (a < 1)
             return;
 
-        AudioManager.Instance.StopSound(audioId);
-        TouchFrame.Instance.RemoveTouchItem_Up(this, isExecuteUp: false);
-        SetCanTouch(false);
         toHide.TweenAlpha(0, 0.5f);
-        onWorkFin?.Invoke();
+        Done(audioId);
     }
 
     protected override void OnStart()
@@ -61,18 +58,6 @@ public sealed class CoderCat_Spa_WashHeadHand : DragHand
     {
         foreach (WaterDrop drop in bubbles ?? [])
             drop.Update(World.Clock.Delta);
-    }
-
-    protected override void OnTouchDown()
-    {
-        base.OnTouchDown();
-        KeepGrip();
-    }
-
-    protected override void OnTouchUp()
-    {
-        base.OnTouchUp();
-        CoderCat_Spa_Hair.GoHome(this);
     }
 
     private IEnumerator<Wait> Enter()
@@ -131,7 +116,7 @@ public sealed class CoderCat_Spa_WashHeadHand : DragHand
 /// The towel: rubbed over the head, it dries the fur in 12 s and takes the water away, with a rub of its own at a
 /// time wherever it is held.
 /// </summary>
-public sealed class CoderCat_Spa_ScratchHand : DragHand
+public sealed class CoderCat_Spa_ScratchHand : CoderCat_Spa_HairTool
 {
     private const float WorkSeconds = 12, TurnsDry = 0.7f;
 
@@ -164,9 +149,7 @@ public sealed class CoderCat_Spa_ScratchHand : DragHand
             return;
 
         washHand.SetWaterAlpha(0);
-        TouchFrame.Instance.RemoveTouchItem_Up(this, isExecuteUp: false);
-        SetCanTouch(false);
-        onWorkFin?.Invoke();
+        Done();
     }
 
     // The usual tool start waits until the towel has come in.
@@ -178,18 +161,6 @@ public sealed class CoderCat_Spa_ScratchHand : DragHand
         track.Loop = false;
         CoderCat_Spa_Hair.Later(SoundType.cc40, 1);
         StartRoutine(Enter());
-    }
-
-    protected override void OnTouchDown()
-    {
-        base.OnTouchDown();
-        KeepGrip();
-    }
-
-    protected override void OnTouchUp()
-    {
-        base.OnTouchUp();
-        CoderCat_Spa_Hair.GoHome(this);
     }
 
     private IEnumerator<Wait> Enter()
@@ -212,7 +183,7 @@ public sealed class CoderCat_Spa_ScratchHand : DragHand
 }
 
 /// <summary>The comb: drawn through the fur for 12 s, it combs flakes out, a pair every half second.</summary>
-public sealed class CoderCat_Spa_CombHand : DragHand
+public sealed class CoderCat_Spa_CombHand : CoderCat_Spa_HairTool
 {
     private const float WorkSeconds = 12, EmitEvery = 0.5f, FlakeLife = 3;
 
@@ -242,10 +213,7 @@ public sealed class CoderCat_Spa_CombHand : DragHand
         if (count < 1)
             return;
 
-        AudioManager.Instance.StopSound(audioId);
-        TouchFrame.Instance.RemoveTouchItem_Up(this, isExecuteUp: false);
-        SetCanTouch(false);
-        onWorkFin?.Invoke();
+        Done(audioId);
     }
 
     protected override void OnStart()
@@ -263,7 +231,6 @@ public sealed class CoderCat_Spa_CombHand : DragHand
     protected override void OnTouchDown()
     {
         base.OnTouchDown();
-        KeepGrip();
         audioId = AudioManager.Instance.PlaySound(SoundType.cc43, loop: true);
     }
 
@@ -271,7 +238,6 @@ public sealed class CoderCat_Spa_CombHand : DragHand
     {
         base.OnTouchUp();
         AudioManager.Instance.StopSound(audioId);
-        CoderCat_Spa_Hair.GoHome(this);
     }
 
     private IEnumerator<Wait> Enter()
@@ -301,19 +267,39 @@ public sealed class CoderCat_Spa_CombHand : DragHand
         from + (to - from) * (float)random.NextDouble();
 }
 
+/// <summary>A tool for the fur: it keeps its grip, and let go before its work is done it goes home, and may be taken
+/// again once there.</summary>
+public abstract class CoderCat_Spa_HairTool : DragHand
+{
+    protected override void OnTouchDown()
+    {
+        base.OnTouchDown();
+        KeepGrip();
+    }
+
+    protected override void OnTouchUp()
+    {
+        base.OnTouchUp();
+        SetCanTouch(false);
+        Node.TweenLocalPosition(showLPos, 0.5f).OnComplete(() => SetCanTouch(true));
+    }
+
+    /// <summary>The work is done: its sound stops, and the finger lets go of it without a touch-up.</summary>
+    protected void Done(int sound = 0)
+    {
+        AudioManager.Instance.StopSound(sound);
+        TouchFrame.Instance.RemoveTouchItem_Up(this, isExecuteUp: false);
+        SetCanTouch(false);
+        onWorkFin?.Invoke();
+    }
+}
+
 /// <summary>What the tools that work on the fur share.</summary>
 internal static class CoderCat_Spa_Hair
 {
     /// <summary>Whether the tool's working point is over its target, in the plane of the target.</summary>
     public static bool Over(Node hit, Collider target) =>
         target.Bounds.Contains_IgnoreZ(hit.Position with { Z = target.Node.Position.Z });
-
-    /// <summary>A tool let go before its work is done goes home, and may be taken again once there.</summary>
-    public static void GoHome(DragHand tool)
-    {
-        tool.SetCanTouch(false);
-        tool.Node.TweenLocalPosition(tool.showLPos, 0.5f).OnComplete(() => tool.SetCanTouch(true));
-    }
 
     public static void Later(SoundType sound, float seconds) => CoroutineUtils.StartCoroutine_z(
         DelayToInvoke.DelayToInvokeDo(() => AudioManager.Instance.PlaySound(sound), seconds));
