@@ -304,3 +304,6 @@ internal static class CoderCat_Spa_Hair
     public static void Later(SoundType sound, float seconds) => CoroutineUtils.StartCoroutine_z(
         DelayToInvoke.DelayToInvokeDo(() => AudioManager.Instance.PlaySound(sound), seconds));
 }
+
+/// <summary>A part of an earlier washing step, which does nothing.</summary>
+public sealed class CoderCat_Spa_WashHead : Component;
