@@ -54,4 +54,15 @@ public sealed class SpaScalpTests : IDisposable
 
         Assert.False(run.IsASoundLooping);
     }
+
+    [Fact]
+    public void TheCatsHeadRocksUnderTheKneadingPawsForOnlyItsShampooClipWasHeldStill()
+    {
+        Player.PlayUntil("the oil kneaded in", () => Spa.Node.FindInChild<CoderCat_Spa_Jingyou>("jingyou")
+            is { progress: >= 1 }, CoderSpa.Steps);
+        TrackEntry kneading = Spa.Node.FindInChild<CoderCat_Spa_Jingyou>("jingyou").track!;
+
+        Assert.Equal(1, Spa.anim.TimeScale);
+        Assert.True(kneading.Time > 0);
+    }
 }
