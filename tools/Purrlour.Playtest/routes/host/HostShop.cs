@@ -1,0 +1,42 @@
+using Purrlour.Game;
+using Purrlour.Game.Host;
+
+namespace Purrlour.Playtest;
+
+/// <summary>The three games in the host's shop.</summary>
+public static class HostShop
+{
+    public static IReadOnlyList<Step> Steps { get; } =
+    [
+        new("earrings", world => world.Find<Ho_PutOnEaring>() is { IsRunning: true } game
+            && game.Node.GetAllBelow<Ho_Pe_DragEaring>().Find(Player.CanTake) is { } pair
+                ? player => player.Work(pair, pair.Node, () => pair.tarSeat.setTf.Position.XY())
+                : null),
+        new("diamonds", world => world.Find<Ho_SortDiamond>() is { IsRunning: true, isComplete: false } game
+            && NextTap(game) is { } diamond
+                ? player => player.TryTap(diamond.this_Coll2D)
+                : null),
+        new("necklace", world => world.Find<Ho_WearNecklace>() is { IsRunning: true } game
+            && game.necklaceItems.Find(item => item.isRightNecklace && Player.CanTake(item)) is { } necklace
+                ? player => player.Work(necklace, necklace.Node, () => necklace.tarSeat.Position.XY())
+                : null),
+    ];
+
+    /// <summary>
+    /// What a player sorting from the left would tap next: the diamond that belongs in the first slot that holds the
+    /// wrong one, then the one that lies there. Nothing while a diamond is still moving.
+    /// </summary>
+    public static TouchItem? NextTap(Ho_SortDiamond game)
+    {
+        if (game.diamonds.Exists(diamond => diamond.Node.IsTweening() || !Player.CanTake(diamond)))
+            return null;
+
+        List<TouchItem> row = [.. game.diamonds.OrderBy(diamond => diamond.Node.LocalPosition.X)];
+        int slot = row.FindIndex(diamond => ValueOf(diamond) != row.IndexOf(diamond) + 1);
+        if (slot < 0)
+            return null;
+        return game.current is null ? row.Find(diamond => ValueOf(diamond) == slot + 1) : row[slot];
+    }
+
+    private static int ValueOf(TouchItem diamond) => int.Parse(diamond.Node.Name[7..]);
+}
