@@ -56,6 +56,25 @@ public sealed class ShopGameTests : IDisposable
     }
 
     [Fact]
+    public void TheUnplayedBroochesCanBePinnedBackAndEndTheirGameOnce()
+    {
+        var game = Show<Ho_PutOnBrooch>("putOnBrooch");
+        int finished = 0;
+        game.onFin += () => finished++;
+        Player.Game.Tick();
+        foreach (Ho_Pb_DragBrooch brooch in game.Node.GetAllBelow<Ho_Pb_DragBrooch>())
+        {
+            Take(brooch);
+            Bring(brooch, brooch.tarSeat.Position.XY() - new Vector2(0, 1.2f));
+            Player.Wait(0.6f);
+            Player.Hand.Release();
+        }
+
+        Assert.Equal(1, finished);
+        Assert.All(game.broochSets, seat => Assert.False(seat.Active));
+    }
+
+    [Fact]
     public void ATapDuringTheLiftBeforeASwapIsIgnoredAndTheRowStaysWhole()
     {
         var game = StartDiamonds();
