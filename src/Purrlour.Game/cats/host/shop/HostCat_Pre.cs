@@ -6,7 +6,7 @@ namespace Purrlour.Game.Host;
 /// A day in the host's jewellery shop: it walks in, sets out the earrings, sorts the diamonds, finds a customer the
 /// right necklace and leaves for the spa. Each step starts the next near its own end.
 /// </summary>
-public sealed class HostCat_Pre : BasicEntity
+public sealed class HostCat_Pre : CareStage
 {
     public const float stepSpacingSec = 1.0f;
 
@@ -23,6 +23,12 @@ public sealed class HostCat_Pre : BasicEntity
     public static HostCat_Pre? instance => _instance.Value;
 
     private static AudioManager Audio => AudioManager.Instance;
+
+    public override void Listen(StageCues cues)
+    {
+        toLoadNextOne += cues.LoadNext;
+        onFin += cues.Over;
+    }
 
     /// <summary>Ends the shop at once, for a debug button.</summary>
     public void Test_FinishGame()
@@ -68,12 +74,12 @@ public sealed class HostCat_Pre : BasicEntity
     private IEnumerator<Wait> Next_WalkInShop()
     {
         Steps.ComesNext(Node.FindInChild("putOnEaring"));
-        yield return Wait.For(PlayOpening("1", onUnfreeze: () =>
+        yield return Steps.PlayScene(anim_1.transform, "1", onUnfreeze: () =>
         {
             int walk = Audio.PlaySound(e01_walk);
             this.ThisDelayCall(9.53f, () => Audio.StopSound(walk));
             Audio.PlaySound(e02_openDoor, 11.2f);
-        }));
+        });
 
         SpaAnim done = Swap();
         StartRoutine(Next_PutOnEaring());
@@ -129,25 +135,11 @@ public sealed class HostCat_Pre : BasicEntity
 
     private IEnumerator<Wait> Next_LeaveShop()
     {
-        yield return Wait.For(PlayOpening("5", onUnfreeze: () => toLoadNextOne?.Invoke(), fade: 0));
+        yield return Steps.PlayScene(anim_1.transform, "5", onUnfreeze: () => toLoadNextOne?.Invoke());
 
         SpaAnim done = Swap();
         onFin?.Invoke();
         yield return Wait.For(FadeAndRestore(done));
-    }
-
-    /// <summary>Shows the next layer on the first pose of a clip, and after a second plays it to its end.</summary>
-    private IEnumerator<Wait> PlayOpening(string clipName, Action onUnfreeze, float? fade = null)
-    {
-        anim_1.transform.Show();
-        TrackEntry clip = anim_1.skAnim.Play(clipName);
-        if (fade is { } mix)
-            clip.Fade = mix;
-        clip.TimeScale = 0;
-        yield return Wait.Seconds(stepSpacingSec);
-        clip.TimeScale = 1;
-        onUnfreeze();
-        yield return clip;
     }
 
     /// <summary>Hands the layers over: the one that has just played becomes <see cref="anim_2"/>.</summary>
