@@ -163,12 +163,4 @@ public sealed class HostCat_Pre : CareStage
         layer.transform.SetPosZ(0);
         layer.transform.Hide();
     }
-
-    /// <summary>A layer of story clips: its node, its fade, and the skeleton on its first child.</summary>
-    public sealed class SpaAnim(Node layer)
-    {
-        public readonly Node transform = layer;
-        public readonly FadeAnim fadeAnim = layer.Get<FadeAnim>()!;
-        public readonly Skeleton skAnim = layer.Children[0].Get<Skeleton>()!;
-    }
 }

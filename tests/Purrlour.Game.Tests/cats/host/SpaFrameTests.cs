@@ -1,0 +1,117 @@
+using Purrlour.Game.Host;
+using Purrlour.Playtest;
+
+namespace Purrlour.Game.Tests;
+
+public sealed class SpaFrameTests : IDisposable
+{
+    private readonly StageRun<HostCat_Spa> run = new("host/spa/spa.prefab");
+
+    private HostCat_Spa Spa => run.Stage;
+
+    private Player Player => run.Player;
+
+    public void Dispose() => run.Dispose();
+
+    [Theory]
+    [InlineData(true, -14.79f, 3.31f, 0f, -11.4f, 8.2f, -55f)]
+    [InlineData(false, 13.4f, 4.86f, 116.56f, 7.01f, 7.19f, 55f)]
+    public void TurningToAnEarTakesItAtOnceAndTheHeadAndTowelThereInASecond(
+        bool toRight, float x, float y, float turn, float towelX, float towelY, float towelTurn)
+    {
+        Player.Game.Tick();
+        Spa.StopAllRoutines();
+        Spa.isRightEar = !toRight;
+        float headZ = Spa.catHeadTf.LocalPosition.Z;
+        bool done = false;
+        Spa.SwitchEar(toRight, () => done = true, resetScale: true);
+        Assert.Equal(toRight, Spa.isRightEar);
+
+        Player.Wait(0.95f);
+        Assert.False(done);
+        Player.Wait(0.1f);
+        Assert.True(done);
+        AssertNear(new Vector3(x, y, headZ), Spa.catHeadTf.LocalPosition);
+        Assert.Equal(turn, Spa.catHeadTf.LocalAngles.Z, tolerance: 0.01f);
+        Assert.Equal(1, Spa.catHeadTf.LocalScale.X, tolerance: 1e-3f);
+        AssertNear(new Vector3(towelX, towelY, 6), Spa.bg_2Tf.LocalPosition);
+        Assert.Equal(towelTurn, NearZero(Spa.bg_2Tf.LocalAngles.Z), tolerance: 0.01f);
+        Assert.Equal(2.5f, Spa.bg_2Tf.LocalScale.X, tolerance: 1e-3f);
+
+        Spa.ResetBg2();
+        AssertNear(new Vector3(0.008f, -1.53f, 6), Spa.bg_2Tf.LocalPosition);
+        Assert.Equal(1, Spa.bg_2Tf.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheInnerEarsSlideTwentySixApartAndOnlyTheNewOneStays(bool toRight)
+    {
+        Player.Game.Tick();
+        Spa.StopAllRoutines();
+        bool done = false;
+        Spa.SwitchInsideEar(toRight, () => done = true);
+        Assert.Equal(toRight, Spa.isRightEar);
+        Assert.Equal(26, Spa.insideREarTf.LocalPosition.X - Spa.insideLEarTf.LocalPosition.X, tolerance: 1e-4f);
+
+        Player.Wait(1.05f);
+        Assert.True(done);
+        Assert.Equal(toRight, Spa.insideREarTf.Active);
+        Assert.Equal(!toRight, Spa.insideLEarTf.Active);
+        Assert.Equal(0, Spa.nowInsideEarTf.LocalPosition.X, tolerance: 1e-4f);
+    }
+
+    [Fact]
+    public void TheSkipButtonStartsHiddenAndTakesNoClickUntilItHasSlidOut()
+    {
+        Player.Game.Tick();
+        Assert.True(Spa.isRightEar);
+        Assert.False(Spa.jumpBtn.Node.Active);
+
+        Spa.ShowHideJumpBtn(true);
+        Player.Wait(0.6f);
+        Assert.Equal(-0.52f, Spa.jumpBtn.Node.LocalPosition.Y, tolerance: 1e-3f);
+        Assert.True(Spa.jumpBtn.canClick);
+
+        Spa.ShowHideJumpBtn(false);
+        Assert.False(Spa.jumpBtn.canClick);
+        Player.Wait(0.6f);
+        Assert.True(Spa.jumpBtn.canClick);
+        Assert.False(Spa.jumpBtn.Node.Active);
+    }
+
+    [Fact]
+    public void TheHostComesInAndTheRattleIsHeldUntilItHasShakenLongEnough()
+    {
+        var rattle = Spa.Node.FindInChild<Ho_ShakeRattleHand>("shakeRattleHand");
+        var heard = new SoundsHeard(Player.Game);
+        Player.WaitUntil("the rattle", () => Player.CanTake(rattle), patience: 15);
+        Assert.InRange(Player.World.Clock.Time, 9, 11.5f);
+
+        Player.Hand.MoveTo(Player.OnScreen(rattle.this_Coll2D.Bounds.Center));
+        Player.Hand.Press();
+        Player.Wait(1.5f);
+        Player.Hand.Release();
+        Assert.False(rattle.isWorkFin);
+        Assert.False(run.IsASoundLooping);
+
+        Player.WaitUntil("the rattle back home", () => Player.CanTake(rattle));
+        Player.Hand.MoveTo(Player.OnScreen(rattle.this_Coll2D.Bounds.Center));
+        Player.Hand.Press();
+        Player.WaitUntil("the rattle to have shaken long enough", () => rattle.isWorkFin, patience: 3);
+        Player.Hand.Release();
+        Assert.InRange(rattle.progress, 1, 1.1f);
+        Assert.False(run.IsASoundLooping);
+
+        Player.WaitUntil("the rattle to leave", () => !rattle.Node.Active, patience: 5);
+        Assert.False(Spa.anim_1_1.transform.Active);
+        Assert.Equal(0, Spa.anim_1_1.transform.Position.Z);
+        Assert.Equal(1, heard.Count("takeOffHeadWear"));
+    }
+
+    private static float NearZero(float degrees) => degrees > 180 ? degrees - 360 : degrees;
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
+}
