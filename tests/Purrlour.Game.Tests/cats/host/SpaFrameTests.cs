@@ -110,6 +110,23 @@ public sealed class SpaFrameTests : IDisposable
         Assert.Equal(1, heard.Count("takeOffHeadWear"));
     }
 
+    [Fact]
+    public void ThePawTakesEachEarringFromTheEarAndLaysItOnThePlate()
+    {
+        Player.Game.Tick();
+        Spa.StopAllRoutines();
+        Spa.anim_1_1.transform.Hide();
+        Spa.StartRoutine(Spa.Next_TakeOffEaring());
+        var scene = Spa.Node.FindInChild<Ho_TakeOffEaring>("takeOffEaring");
+        int finished = 0;
+        scene.onFin += () => finished++;
+        Player.PlayUntil("the earrings on the plate", () => finished > 0, HostSpa.Steps);
+
+        Assert.All(["earring_l", "earring_r"], name => Assert.True(scene.plateTf.FindInChild(name).Active));
+        Assert.All(["host.earringL", "host.earringR"], slot => Assert.Equal(0, scene.skAnim.FindSlot(slot)!.Color.A));
+        Assert.Empty(scene.wearHand.earingItems);
+    }
+
     private static float NearZero(float degrees) => degrees > 180 ? degrees - 360 : degrees;
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

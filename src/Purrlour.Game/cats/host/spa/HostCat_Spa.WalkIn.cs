@@ -2,10 +2,10 @@ using static Purrlour.Game.SoundType;
 
 namespace Purrlour.Game.Host;
 
-// The walk-in: the host comes in, takes its headscarf off and is soothed with a rattle.
+// The walk-in: the host comes in, takes its headscarf off, is soothed with a rattle and has its earrings taken off.
 public sealed partial class HostCat_Spa
 {
-    private IEnumerator<Wait> Next_CatWalkInAndTakeOffEaring()
+    public IEnumerator<Wait> Next_CatWalkInAndTakeOffEaring()
     {
         anim_1_1.transform.Show();
         TrackEntry clip = anim_1_1.skAnim.Play("1");
@@ -19,7 +19,7 @@ public sealed partial class HostCat_Spa
         StartRoutine(Next_ShakeRattle());
     }
 
-    private IEnumerator<Wait> Next_ShakeRattle()
+    public IEnumerator<Wait> Next_ShakeRattle()
     {
         anim_1_1.transform.SetPosZ(2);
         var rattle = Node.FindInChild<Ho_ShakeRattleHand>("shakeRattleHand");
@@ -37,10 +37,24 @@ public sealed partial class HostCat_Spa
         rattle.Travel(rattle.Node.TweenLocalPosition(offScreen, 0.8f, Ease.InBack));
         yield return Wait.Seconds(1);
 
-        // The earrings are taken off next; that scene and the steps after it are still to be built.
         rattle.Node.Hide();
+        StartRoutine(Next_TakeOffEaring());
         anim_1_1.fadeAnim.SetFade(1);
         anim_1_1.transform.SetPosZ(0);
         anim_1_1.transform.Hide();
+    }
+
+    public IEnumerator<Wait> Next_TakeOffEaring()
+    {
+        Node scene = Node.FindInChild("takeOffEaring");
+        var takeOff = scene.Get<Ho_TakeOffEaring>()!;
+        bgTf.Hide();
+        bg_2Tf.Show();
+        scene.Show();
+        yield return Steps.Raised(ref takeOff.onFin);
+
+        // The earrings are wiped next; that scene and the steps after it are still to be built.
+        yield return Wait.Seconds(1);
+        scene.Hide();
     }
 }

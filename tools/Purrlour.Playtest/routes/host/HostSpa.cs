@@ -1,0 +1,16 @@
+using Purrlour.Game;
+using Purrlour.Game.Host;
+
+namespace Purrlour.Playtest;
+
+/// <summary>The steps of the host's spa, as far as they go.</summary>
+public static class HostSpa
+{
+    public static IReadOnlyList<Step> Steps { get; } =
+    [
+        Step.Tool<Ho_ShakeRattleHand>("rattle", ".", rattle => rattle.pos.XY()),
+        Step.Tool<Ho_Te_EaringHand>("earrings off", "hit", hand => hand.holdEaring is null
+            ? hand.earingItems.Find(item => item.holdPoint.ActiveInWorld)?.holdPoint.Position.XY()
+            : hand.takeOffEaring.plateColl2D.Bounds.Center.XY()),
+    ];
+}
