@@ -111,7 +111,7 @@ public sealed class SpaFrameTests : IDisposable
     }
 
     [Fact]
-    public void ThePawTakesEachEarringFromTheEarAndLaysItOnThePlate()
+    public void TheEarringsAreTakenOffLaidOnTheDishAndWipedClean()
     {
         Player.Game.Tick();
         Spa.StopAllRoutines();
@@ -125,6 +125,16 @@ public sealed class SpaFrameTests : IDisposable
         Assert.All(["earring_l", "earring_r"], name => Assert.True(scene.plateTf.FindInChild(name).Active));
         Assert.All(["host.earringL", "host.earringR"], slot => Assert.Equal(0, scene.skAnim.FindSlot(slot)!.Color.A));
         Assert.Empty(scene.wearHand.earingItems);
+
+        var wipe = Spa.Node.FindInChild<Ho_WipeEaring>("wipeEaring");
+        Player.PlayUntil("the head on the towel", () => Spa.catHeadTf.Active, HostSpa.Steps);
+        Assert.Empty(wipe.dirtySRs);
+        Assert.All(wipe.Node.FindInChild("dirtyPar").Children, spot => Assert.Equal(0, spot.Get<Sprite>()!.Alpha));
+        Player.Wait(2);
+        Assert.Equal(0, Spa.Node.LocalPosition.X, tolerance: 1e-4f);
+        Assert.False(wipe.Node.Active);
+        Assert.False(Spa.alcoholBottleTf.Active);
+        Assert.False(run.IsASoundLooping);
     }
 
     private static float NearZero(float degrees) => degrees > 180 ? degrees - 360 : degrees;

@@ -12,5 +12,8 @@ public static class HostSpa
         Step.Tool<Ho_Te_EaringHand>("earrings off", "hit", hand => hand.holdEaring is null
             ? hand.earingItems.Find(item => item.holdPoint.ActiveInWorld)?.holdPoint.Position.XY()
             : hand.takeOffEaring.plateColl2D.Bounds.Center.XY()),
+        Step.Tool<Ho_We_WipeHand>("earrings wiped", "hit",
+            towel => towel.wipeEaring.dirtySRs.FirstOrDefault()?.Bounds.Center.XY() ?? towel.hitTf.Position.XY() + Vector2.UnitX,
+            rub: 0.2f),
     ];
 }

@@ -2,7 +2,8 @@ using static Purrlour.Game.SoundType;
 
 namespace Purrlour.Game.Host;
 
-// The walk-in: the host comes in, takes its headscarf off, is soothed with a rattle and has its earrings taken off.
+// The opening: the host comes in and takes its headscarf off, is soothed with a rattle, and its earrings are taken off
+// and wiped.
 public sealed partial class HostCat_Spa
 {
     public IEnumerator<Wait> Next_CatWalkInAndTakeOffEaring()
@@ -53,8 +54,33 @@ public sealed partial class HostCat_Spa
         scene.Show();
         yield return Steps.Raised(ref takeOff.onFin);
 
-        // The earrings are wiped next; that scene and the steps after it are still to be built.
+        StartRoutine(Next_WipeEaring());
         yield return Wait.Seconds(1);
+        scene.Hide();
+    }
+
+    public IEnumerator<Wait> Next_WipeEaring()
+    {
+        Node scene = Node.FindInChild("wipeEaring");
+        var wipe = scene.Get<Ho_WipeEaring>()!;
+        scene.Show();
+        Node.TweenLocalX(-scene.LocalPosition.X, 0.8f, Ease.InOutSine);
+        yield return Wait.Seconds(1);
+        yield return Steps.Raised(ref wipe.onFin);
+        yield return Wait.Seconds(1.5f);
+
+        Node.TweenLocalX(0, 0.8f, Ease.InOutSine);
+        catHeadTf.Show();
+        Node flatEars = catHeadTf.FindInChild("planeEars");
+        Sync(catHeadTf.Child("lEar")!, flatEars.FindInChild("lEar"));
+        Sync(catHeadTf.Child("rEar")!, flatEars.FindInChild("rEar"));
+        catHeadTf.LocalPosition = new Vector3(0.4f, -3.7f, 3);
+        catHeadTf.LocalAngles = new Vector3(0, 0, 57.13f);
+        catHeadTf.LocalScale = new Vector3(0.4f, 0.4f, 0.4f);
+        ResetBg2();
+        yield return Wait.Seconds(1);
+
+        // The feather comes next; it and the steps after it are still to be built.
         scene.Hide();
     }
 }
