@@ -111,7 +111,7 @@ public sealed class SpaFrameTests : IDisposable
     }
 
     [Fact]
-    public void TheEarringsAreTakenOffLaidOnTheDishAndWipedClean()
+    public void TheEarringsComeOffAndAreWipedAndTheFeatherRelaxesBothEars()
     {
         Player.Game.Tick();
         Spa.StopAllRoutines();
@@ -134,6 +134,17 @@ public sealed class SpaFrameTests : IDisposable
         Assert.Equal(0, Spa.Node.LocalPosition.X, tolerance: 1e-4f);
         Assert.False(wipe.Node.Active);
         Assert.False(Spa.alcoholBottleTf.Active);
+        Assert.False(run.IsASoundLooping);
+
+        var feather = Spa.Node.FindInChild<Ho_FeatherHand>("featherHand");
+        Player.PlayUntil("the ears at rest", () => feather.isWorkFin, HostSpa.Steps);
+        Node normal = Spa.catHeadTf.Child("normalEars")!;
+        Assert.All((Node[])[Spa.lEarTf, Spa.rEarTf], ear =>
+            AssertNear(normal.Child(ear.Name)!.LocalPosition, ear.LocalPosition));
+        Player.WaitUntil("the close-up of the right ear", () => !feather.Node.Active, patience: 5);
+        Player.Wait(2.5f);
+        AssertNear(new Vector3(-14.79f, 3.31f, 3), Spa.catHeadTf.LocalPosition);
+        Assert.Equal(2.5f, Spa.bg_2Tf.LocalScale.X, tolerance: 1e-3f);
         Assert.False(run.IsASoundLooping);
     }
 

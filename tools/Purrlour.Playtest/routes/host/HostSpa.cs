@@ -15,5 +15,8 @@ public static class HostSpa
         Step.Tool<Ho_We_WipeHand>("earrings wiped", "hit",
             towel => towel.wipeEaring.dirtySRs.FirstOrDefault()?.Bounds.Center.XY() ?? towel.hitTf.Position.XY() + Vector2.UnitX,
             rub: 0.2f),
+        // The feather relaxes an ear only while it moves, so it is swept to and fro over the first tense ear.
+        Step.Tool<Ho_FeatherHand>("feather", "hit",
+            feather => feather.datas.Keys.FirstOrDefault()?.Bounds.Center.XY(), rub: 0.5f),
     ];
 }

@@ -80,7 +80,34 @@ public sealed partial class HostCat_Spa
         ResetBg2();
         yield return Wait.Seconds(1);
 
-        // The feather comes next; it and the steps after it are still to be built.
         scene.Hide();
+        yield return Wait.Seconds(0.5f);
+        StartRoutine(FeatherEar());
+    }
+
+    public IEnumerator<Wait> FeatherEar()
+    {
+        var feather = Node.FindInChild<Ho_FeatherHand>("featherHand");
+        feather.Node.Show();
+        feather.Reset2Def();
+        yield return Steps.FlyIn(feather, 11.8f, seconds: 1.2f, wait: 1.2f);
+
+        feather.SetCanTouch(true);
+        Audio.PlayMaoJiao();
+        yield return Steps.WorkDone(feather);
+        yield return Steps.GoHome(feather);
+        Steps.FlyOut(feather, 11.8f, seconds: 1.2f);
+        yield return Wait.Seconds(1.5f);
+
+        const float Turn = 0.4f;
+        catHeadTf.TweenLocalPosition(new Vector3(-14.79f, 3.31f, 3), Turn);
+        catHeadTf.TweenLocalAngles(Vector3.Zero, Turn);
+        catHeadTf.TweenScale(1, Turn);
+        bg_2Tf.TweenScale(2.5f, Turn);
+        bg_2Tf.TweenLocalAngles(new Vector3(0, 0, -55), Turn);
+        bg_2Tf.TweenLocalPosition(new Vector3(-11.4f, 8.2f, 6), Turn);
+        yield return Wait.Seconds(0.5f);
+
+        // The right ear is wiped next; that step and the ones after it are still to be built.
     }
 }
