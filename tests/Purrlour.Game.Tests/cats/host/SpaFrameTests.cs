@@ -113,10 +113,7 @@ public sealed class SpaFrameTests : IDisposable
     [Fact]
     public void TheEarringsComeOffAndAreWipedAndTheFeatherRelaxesBothEars()
     {
-        Player.Game.Tick();
-        Spa.StopAllRoutines();
-        Spa.anim_1_1.transform.Hide();
-        Spa.StartRoutine(Spa.Next_TakeOffEaring());
+        StartAt(Spa.Next_TakeOffEaring());
         var scene = Spa.Node.FindInChild<Ho_TakeOffEaring>("takeOffEaring");
         int finished = 0;
         scene.onFin += () => finished++;
@@ -146,6 +143,49 @@ public sealed class SpaFrameTests : IDisposable
         AssertNear(new Vector3(-14.79f, 3.31f, 3), Spa.catHeadTf.LocalPosition);
         Assert.Equal(2.5f, Spa.bg_2Tf.LocalScale.X, tolerance: 1e-3f);
         Assert.False(run.IsASoundLooping);
+
+        var ointment = Spa.Node.FindInChild<Ho_RelieveRednessHand>("relieveRednessHand");
+        Player.PlayUntil("the ointment to have soothed both ears", () => ointment.isWorkFin, HostSpa.Steps);
+        Assert.All((Node[])[Spa.lEarTf, Spa.rEarTf], ear =>
+            Assert.Equal(0, ear.FindInChild<Sprite>("dirty").Alpha));
+        Assert.True(Spa.isRightEar);
+        Player.Wait(3.1f);
+        Assert.All(ointment.rednessDetails, ear => Assert.Equal(0, ear.rednessSR.Alpha, tolerance: 1e-3f));
+        Assert.False(run.IsASoundLooping);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SkippingTheLeftEarWipeSoothesTheRednessOnceWhenEverItIsClicked(bool afterTheWork)
+    {
+        var heard = new SoundsHeard(Player.Game);
+        StartAt(Spa.Next_WipeEar());
+        Spa.catHeadTf.Show();
+        Spa.bg_2Tf.Show();
+        var towel = Spa.Node.FindInChild<Ho_WipeEarHand>("wipeEarHand");
+        Player.PlayUntil("the left ear", () => !Spa.isRightEar && Player.CanTake(towel), HostSpa.Steps);
+        if (afterTheWork)
+            Player.PlayUntil("the left ear wiped", () => towel.isWorkFin, HostSpa.Steps);
+
+        Player.Tap(Spa.jumpBtn.Node.Get<Collider>()!);
+        Player.Wait(8);
+        Assert.False(towel.Node.Active);
+        Assert.False(Spa.lEarTf.FindInChild("dirty").Active);
+        Assert.Equal(1, heard.Count("openTube"));
+        Assert.Equal(2, heard.Count("click"));
+        Assert.False(Spa.jumpBtn.Node.Active);
+        Assert.False(run.IsASoundLooping);
+    }
+
+    /// <summary>Starts the stage at a step, as the step before it would leave it.</summary>
+    private void StartAt(IEnumerator<Wait> step)
+    {
+        Player.Game.Tick();
+        Spa.StopAllRoutines();
+        Spa.anim_1_1.transform.Hide();
+        Spa.anim_1_1.skAnim.TimeScale = 1;
+        Spa.StartRoutine(step);
     }
 
     private static float NearZero(float degrees) => degrees > 180 ? degrees - 360 : degrees;

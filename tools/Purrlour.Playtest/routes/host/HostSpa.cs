@@ -18,5 +18,15 @@ public static class HostSpa
         // The feather relaxes an ear only while it moves, so it is swept to and fro over the first tense ear.
         Step.Tool<Ho_FeatherHand>("feather", "hit",
             feather => feather.datas.Keys.FirstOrDefault()?.Bounds.Center.XY(), rub: 0.5f),
+        Step.Tool<Ho_WipeEarHand>("ear wiped", "hit", towel => towel.tarDirty_coll2D.Bounds.Center.XY(), rub: 0.6f),
+        Step.Tool<Ho_RelieveRednessHand>("ointment", "hit", swab => swab.rednessDetails
+            .SelectMany(ear => ear.rednessMedicineColl2Ds).FirstOrDefault(spot => spot.Enabled)?.Bounds.Center.XY()),
     ];
+
+    /// <summary>Takes the skip button whenever it is offered.</summary>
+    public static Step Skip { get; } = Step.Tap("skip", world =>
+        world.Find<HostCat_Spa>() is { jumpBtn: { canClick: true } button } && button.Node.ActiveInWorld
+            && !button.Node.IsTweening()
+            ? button.Node.Get<Collider>()
+            : null);
 }

@@ -107,7 +107,6 @@ public sealed partial class HostCat_Spa
         bg_2Tf.TweenLocalAngles(new Vector3(0, 0, -55), Turn);
         bg_2Tf.TweenLocalPosition(new Vector3(-11.4f, 8.2f, 6), Turn);
         yield return Wait.Seconds(0.5f);
-
-        // The right ear is wiped next; that step and the ones after it are still to be built.
+        StartRoutine(Next_WipeEar());
     }
 }
