@@ -111,7 +111,7 @@ public sealed class SpaFrameTests : IDisposable
     }
 
     [Fact]
-    public void TheEarringsComeOffAndAreWipedAndTheFeatherRelaxesBothEars()
+    public void TheOpeningStepsPlayThroughByThePointerAlone()
     {
         StartAt(Spa.Next_TakeOffEaring());
         var scene = Spa.Node.FindInChild<Ho_TakeOffEaring>("takeOffEaring");
@@ -152,6 +152,18 @@ public sealed class SpaFrameTests : IDisposable
         Player.Wait(3.1f);
         Assert.All(ointment.rednessDetails, ear => Assert.Equal(0, ear.rednessSR.Alpha, tolerance: 1e-3f));
         Assert.False(run.IsASoundLooping);
+
+        var threading = Spa.Node.FindInChild<Ho_LineGame>("xian");
+        int threaded = 0;
+        threading.onFin += () => threaded++;
+        Player.PlayUntil("both ears threaded", () => threaded > 0, HostSpa.Steps);
+        Assert.False(threading.line.Node.Active);
+        Assert.False(Spa.isRightEar);
+        Player.Wait(2);
+        Assert.All((Node[])[Spa.lEarTf, Spa.rEarTf], ear => Assert.All(["zangwu1", "zangwu2"], grime =>
+            Assert.Equal(0, ear.FindInChild<Sprite>(grime).Alpha, tolerance: 1e-3f)));
+        Assert.False(threading.Node.Active);
+        Assert.Equal(1, threaded);
     }
 
     [Theory]

@@ -21,6 +21,10 @@ public static class HostSpa
         Step.Tool<Ho_WipeEarHand>("ear wiped", "hit", towel => towel.tarDirty_coll2D.Bounds.Center.XY(), rub: 0.6f),
         Step.Tool<Ho_RelieveRednessHand>("ointment", "hit", swab => swab.rednessDetails
             .SelectMany(ear => ear.rednessMedicineColl2Ds).FirstOrDefault(spot => spot.Enabled)?.Bounds.Center.XY()),
+        // The tip is brought to a hole; once it is locked there the thread is pushed on down through it.
+        Step.Tool<Ho_Line>("thread", "start", line => line.posLocked
+            ? line.startTf.Position.XY() - Vector2.UnitY
+            : line.holes.FirstOrDefault()?.Position.XY()),
     ];
 
     /// <summary>Takes the skip button whenever it is offered.</summary>

@@ -3,7 +3,7 @@ using static Purrlour.Game.SoundType;
 namespace Purrlour.Game.Host;
 
 // The outer ears: each is wiped with alcohol, the right first, and the left may be skipped; then the redness of both is
-// soothed with ointment.
+// soothed with ointment, and the earring holes of both threaded.
 public sealed partial class HostCat_Spa
 {
     /// <summary>The routine of a left-ear pass, which its skip ends.</summary>
@@ -113,7 +113,18 @@ public sealed partial class HostCat_Spa
         yield return Steps.GoHome(ointment);
         Steps.FlyOut(ointment, 7.5f);
         yield return Wait.Seconds(3.5f);
+        StartRoutine(Next_LineGame());
+    }
 
-        // The earring holes are threaded next; that game and the steps after it are still to be built.
+    public IEnumerator<Wait> Next_LineGame()
+    {
+        Node scene = Node.Child("xian")!;
+        var game = scene.Get<Ho_LineGame>()!;
+        scene.Show();
+        yield return Steps.Raised(ref game.onFin);
+        yield return Wait.Seconds(1.5f);
+        scene.Hide();
+
+        // The inner ears are picked next; that step and the ones after it are still to be built.
     }
 }
