@@ -6,7 +6,7 @@ namespace Purrlour.Game.Host;
 /// A feather stroked over the host's ears. Each ear relaxes from pinned back to at rest for as long as the feather
 /// moves over it, 3 s in all.
 /// </summary>
-public sealed class Ho_FeatherHand : DragHand
+public sealed class Ho_FeatherHand : Ho_Hand
 {
     /// <summary>Moves smaller than this, in x and y, are the finger holding still: they relax nothing.</summary>
     public const float LeastMove = 0.01f;
@@ -89,8 +89,7 @@ public sealed class Ho_FeatherHand : DragHand
     {
         base.OnTouchUp();
         AudioManager.Instance.StopSound(audioId);
-        SetCanTouch(false);
-        GoHome().OnComplete(() => SetCanTouch(true));
+        ReturnHome();
     }
 
     /// <summary>An angle of 0 to 360 degrees as one of -180 to 180.</summary>

@@ -6,15 +6,13 @@ namespace Purrlour.Game.Host;
 /// A swab of ointment dabbed on the red spots of both ears, one spot at a time; an ear whose spots are all covered
 /// calms down and its redness fades.
 /// </summary>
-public sealed class Ho_RelieveRednessHand : DragHand
+public sealed class Ho_RelieveRednessHand : Ho_RubbingHand
 {
     /// <summary>Alpha a second that the spot under the swab gains.</summary>
     public float fadeSpeed = 0.3f;
 
     public Node hitTf = null!;
     public List<RendessDetail> rednessDetails = [];
-
-    private int audioId = -1;
 
     public override void OnTouchDragMoving(Vector3 to)
     {
@@ -49,14 +47,7 @@ public sealed class Ho_RelieveRednessHand : DragHand
             Finish();
     }
 
-    /// <summary>Plays one of the dabbing sounds, and another each time one ends, until the swab is let go.</summary>
-    public void RandomPlaySound()
-    {
-        audioId = AudioManager.Instance.PlaySound(
-            AudioManager.RandomSoundType(e28_semarOintment1, e28_semarOintment2, e28_semarOintment3));
-        if (AudioManager.Instance.GetAudioSourceItem(audioId) is { } source)
-            source.onComplete += RandomPlaySound;
-    }
+    protected override SoundType[] RubSounds => [e28_semarOintment1, e28_semarOintment2, e28_semarOintment3];
 
     protected override void OnStart()
     {
@@ -64,24 +55,6 @@ public sealed class Ho_RelieveRednessHand : DragHand
         hitTf = Node.FindInChild("hit");
         HostCat_Spa spa = HostCat_Spa.instance!;
         rednessDetails = [new RendessDetail(spa.lEarTf), new RendessDetail(spa.rEarTf)];
-    }
-
-    protected override void OnTouchDown()
-    {
-        base.OnTouchDown();
-        KeepGrip();
-        RandomPlaySound();
-    }
-
-    protected override void OnTouchUp()
-    {
-        base.OnTouchUp();
-        AudioManager.Instance.StopSound(audioId);
-        if (isWorkFin)
-            return;
-
-        SetCanTouch(false);
-        GoHome().OnComplete(() => SetCanTouch(true));
     }
 
     /// <summary>The redness of one ear, and the spots of ointment that cover it, which start clear.</summary>

@@ -3,7 +3,7 @@ using static Purrlour.Game.SoundType;
 namespace Purrlour.Game.Host;
 
 /// <summary>A rattle on an arm from above, which shakes for as long as it is held, until its time is up.</summary>
-public sealed class Ho_ShakeRattleHand : DragHand
+public sealed class Ho_ShakeRattleHand : Ho_Hand
 {
     /// <summary>Progress a second of holding.</summary>
     public float speed = 0.3f;
@@ -51,7 +51,6 @@ public sealed class Ho_ShakeRattleHand : DragHand
         if (isWorkFin)
             return;
 
-        SetCanTouch(false);
-        GoHome().OnComplete(() => SetCanTouch(true));
+        ReturnHome();
     }
 }

@@ -3,7 +3,7 @@ using static Purrlour.Game.SoundType;
 namespace Purrlour.Game.Host;
 
 /// <summary>The attendant's paw, which unhooks the host's earrings one at a time and lays each on the plate.</summary>
-public sealed class Ho_Te_EaringHand : DragHand
+public sealed class Ho_Te_EaringHand : Ho_Hand
 {
     /// <summary>How near its fingertips an earring must hang to be taken.</summary>
     public const float TakeDistance = 2;
@@ -74,8 +74,7 @@ public sealed class Ho_Te_EaringHand : DragHand
         if (isWorkFin)
             return;
 
-        SetCanTouch(false);
-        GoHome().OnComplete(() => SetCanTouch(true));
+        ReturnHome();
         earingItems.ForEach(item => item.SetCanTouch(true));
     }
 

@@ -3,7 +3,7 @@ using static Purrlour.Game.SoundType;
 namespace Purrlour.Game.Host;
 
 /// <summary>A cotton pad in the attendant's paw. Each spot under it fades, and the pad takes on the dirt.</summary>
-public sealed class Ho_We_WipeHand : DragHand
+public sealed class Ho_We_WipeHand : Ho_RubbingHand
 {
     /// <summary>Alpha a second taken from the spot under the pad.</summary>
     public float fadeSpeed = 0.7f;
@@ -12,8 +12,6 @@ public sealed class Ho_We_WipeHand : DragHand
     public Node? downPoint;
     public Ho_WipeEaring wipeEaring = null!;
     public Sprite towelDirtySR = null!;
-
-    private int audioId = -1;
 
     public override void OnTouchDragMoving(Vector3 to)
     {
@@ -51,21 +49,7 @@ public sealed class Ho_We_WipeHand : DragHand
         towelDirtySR.Alpha = 0;
     }
 
-    protected override void OnTouchDown()
-    {
-        base.OnTouchDown();
-        KeepGrip();
+    /// <summary>Its one sound loops for as long as it is held.</summary>
+    protected override void StartRubSound() =>
         audioId = AudioManager.Instance.PlaySound(e22_wipeEarring, loop: true);
-    }
-
-    protected override void OnTouchUp()
-    {
-        base.OnTouchUp();
-        AudioManager.Instance.StopSound(audioId);
-        if (isWorkFin)
-            return;
-
-        SetCanTouch(false);
-        GoHome().OnComplete(() => SetCanTouch(true));
-    }
 }

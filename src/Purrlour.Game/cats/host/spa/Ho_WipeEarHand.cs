@@ -3,7 +3,7 @@ using static Purrlour.Game.SoundType;
 namespace Purrlour.Game.Host;
 
 /// <summary>A towel wet with alcohol: rubbed over the ear, the dirt passes from the ear to the towel.</summary>
-public sealed class Ho_WipeEarHand : DragHand
+public sealed class Ho_WipeEarHand : Ho_RubbingHand
 {
     /// <summary>Alpha a second taken from the ear's dirt while the towel is on it.</summary>
     public float fadeSpeed = 0.1f;
@@ -12,8 +12,6 @@ public sealed class Ho_WipeEarHand : DragHand
     public Sprite towelDirtySR = null!, towelAlcoholSR = null!;
     public Sprite tarDirty = null!;
     public Collider tarDirty_coll2D = null!;
-
-    private int audioId = -1;
 
     public override void Reset2Def()
     {
@@ -41,13 +39,7 @@ public sealed class Ho_WipeEarHand : DragHand
         Finish();
     }
 
-    /// <summary>Plays one of the rubbing sounds, and another each time one ends, until the towel is let go.</summary>
-    public void RandomPlaySound()
-    {
-        audioId = AudioManager.Instance.PlaySound(AudioManager.RandomSoundType(e25_wipeEar1, e25_wipeEar2, e25_wipeEar3));
-        if (AudioManager.Instance.GetAudioSourceItem(audioId) is { } source)
-            source.onComplete += RandomPlaySound;
-    }
+    protected override SoundType[] RubSounds => [e25_wipeEar1, e25_wipeEar2, e25_wipeEar3];
 
     protected override void OnCreate()
     {
@@ -55,23 +47,5 @@ public sealed class Ho_WipeEarHand : DragHand
         towelDirtySR = Node.FindInChild<Sprite>("dirty");
         towelAlcoholSR = Node.FindInChild<Sprite>("alcohol");
         hitTf = Node.FindInChild("hit");
-    }
-
-    protected override void OnTouchDown()
-    {
-        base.OnTouchDown();
-        KeepGrip();
-        RandomPlaySound();
-    }
-
-    protected override void OnTouchUp()
-    {
-        base.OnTouchUp();
-        AudioManager.Instance.StopSound(audioId);
-        if (isWorkFin)
-            return;
-
-        SetCanTouch(false);
-        GoHome().OnComplete(() => SetCanTouch(true));
     }
 }
