@@ -190,6 +190,31 @@ public sealed class SpaFrameTests : IDisposable
         Assert.False(run.IsASoundLooping);
     }
 
+    [Fact]
+    public void TheDryerCannotBeTakenBeforeItHasShownHowAndThenDriesEachEarLeftFirst()
+    {
+        StartAt(Spa.Next_Blow());
+        var dryer = Spa.Node.FindInChild<Ho_BlowHand>("blowHand");
+        Player.WaitUntil("the dryer", () => dryer.Node.Active, patience: 5);
+        var heard = new SoundsHeard(Player.Game);
+        bool offered = false;
+        for (int tick = 0; tick < 4 * Clock.TicksPerSecond && !offered; tick++)
+        {
+            offered = Player.CanTake(dryer);
+            Assert.True(offered || !dryer.canTouch, "the dryer is touchable before it has shown how it blows");
+            Player.Game.Tick();
+        }
+
+        Assert.True(offered);
+        Assert.Equal(1, heard.Count("bringBlowTool"));
+        Assert.False(Spa.isRightEar);
+
+        Player.PlayUntil("both ears dry", () => !dryer.Node.Active, HostSpa.Steps);
+        Assert.All((Node[])[Spa.lEarTf, Spa.rEarTf], ear => Assert.False(ear.FindInChild("zangwu_huangsui").Active));
+        Assert.True(Spa.isRightEar);
+        Assert.False(run.IsASoundLooping);
+    }
+
     /// <summary>Starts the stage at a step, as the step before it would leave it.</summary>
     private void StartAt(IEnumerator<Wait> step)
     {

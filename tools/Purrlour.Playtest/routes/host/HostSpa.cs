@@ -25,6 +25,7 @@ public static class HostSpa
         Step.Tool<Ho_Line>("thread", "start", line => line.posLocked
             ? line.startTf.Position.XY() - Vector2.UnitY
             : line.holes.FirstOrDefault()?.Position.XY()),
+        Step.Tool<Ho_BlowHand>("dryer", "tip", dryer => Aim.Unpainted(dryer.customSpriteRender)),
     ];
 
     /// <summary>Takes the skip button whenever it is offered.</summary>
