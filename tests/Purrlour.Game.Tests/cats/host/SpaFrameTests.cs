@@ -215,6 +215,58 @@ public sealed class SpaFrameTests : IDisposable
         Assert.False(run.IsASoundLooping);
     }
 
+    [Fact]
+    public void CreamIsSpreadThenRubbedInOnEachEarUntilItIsPink()
+    {
+        StartAt(Spa.Next_ApplyCream());
+        var cream = Spa.Node.FindInChild<Ho_ApplyCream>("applyCream");
+        int finished = 0;
+        cream.onFin += () => finished++;
+        Player.PlayUntil("both ears creamed", () => finished > 0, HostSpa.Steps);
+        Player.Wait(2);
+
+        Assert.Equal(1, finished);
+        Assert.All((Node[])[Spa.lEarTf, Spa.rEarTf], ear =>
+        {
+            Assert.Equal(1, ear.FindInChild<Sprite>("zl10_4_3").Alpha, tolerance: 1e-3f);
+            Assert.Equal(0, ear.FindInChild<Sprite>("zl10_2_2").Alpha, tolerance: 1e-3f);
+        });
+        Assert.True(Spa.isRightEar);
+        Assert.False(run.IsASoundLooping);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SkippingTheLeftEarsCreamEndsTheStepOnceWhenEverItIsClicked(bool afterTheWork)
+    {
+        StartAt(Spa.Next_ApplyCream());
+        var cream = Spa.Node.FindInChild<Ho_ApplyCream>("applyCream");
+        var hand = cream.Node.FindInChild<Ho_Ac_CreamHand>("creamHand");
+        int finished = 0;
+        cream.onFin += () => finished++;
+        Player.PlayUntil("the left ear", () => !Spa.isRightEar && Player.CanTake(hand), HostSpa.Steps);
+        if (afterTheWork)
+        {
+            // The button is still offered for 0.6 s after the work; the pointer that did it cannot get there in time,
+            // so the click comes as a second finger's would.
+            Player.PlayUntil("the left ear creamed", () => hand.isWorkFin, HostSpa.Steps);
+            Player.Wait(0.3f);
+            Spa.jumpBtn.OnMouseClick!();
+        }
+        else
+        {
+            Player.Tap(Spa.jumpBtn.Node.Get<Collider>()!);
+        }
+
+        Player.Wait(6);
+        Assert.Equal(1, finished);
+        Assert.False(hand.Node.Active);
+        Assert.Equal(1, Spa.lEarTf.FindInChild<Sprite>("zl10_4_3").Alpha);
+        Assert.False(Spa.jumpBtn.Node.Active);
+        Assert.False(run.IsASoundLooping);
+    }
+
     /// <summary>Starts the stage at a step, as the step before it would leave it.</summary>
     private void StartAt(IEnumerator<Wait> step)
     {

@@ -26,6 +26,7 @@ public static class HostSpa
             ? line.startTf.Position.XY() - Vector2.UnitY
             : line.holes.FirstOrDefault()?.Position.XY()),
         Step.Tool<Ho_BlowHand>("dryer", "tip", dryer => Aim.Unpainted(dryer.customSpriteRender)),
+        Step.Tool<Ho_Ac_CreamHand>("cream", "hit", hand => hand.paintArea_coll2D.Bounds.Center.XY(), rub: 0.8f),
     ];
 
     /// <summary>Takes the skip button whenever it is offered.</summary>

@@ -1,6 +1,6 @@
 namespace Purrlour.Game.Host;
 
-// Drying: the outer ears are blown dry, the left first.
+// Drying and creaming: the outer ears are blown dry, the left first, and creamed, the right first.
 public sealed partial class HostCat_Spa
 {
     public IEnumerator<Wait> Next_Blow()
@@ -49,8 +49,27 @@ public sealed partial class HostCat_Spa
         Audio.PlayMaoJiao();
         yield return Wait.Seconds(1.8f);
 
-        // The cream comes next; it and the steps after it are still to be built.
         dryer.Node.Hide();
+        StartRoutine(Next_ApplyCream());
+    }
+
+    public IEnumerator<Wait> Next_ApplyCream()
+    {
+        Node scene = Node.FindInChild("applyCream");
+        var cream = scene.Get<Ho_ApplyCream>()!;
+        bgTf.Show();
+        bg_2Tf.Hide();
+        scene.Show();
+        yield return Wait.Seconds(1);
+
+        insideEarPar.Hide();
+        catHeadTf.Show();
+        isRightEar = true;
+        yield return Steps.Raised(ref cream.onFin);
+        yield return Wait.For(Turn(true));
+
+        // The ears are massaged next; that step and the ones after it are still to be built. The cream scene stays,
+        // for the massage hand is its child.
     }
 
     /// <summary>Turns the close-up to an ear, and ends when the head has turned.</summary>
