@@ -267,6 +267,41 @@ public sealed class SpaFrameTests : IDisposable
         Assert.False(run.IsASoundLooping);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheMassagePointsOfEachEarArePressedAndTheLeftEarMayBeSkipped(bool skip, bool afterTheWork)
+    {
+        StartAt(Spa.Next_ApplyCream());
+        var cream = Spa.Node.FindInChild<Ho_ApplyCream>("applyCream");
+        var massage = cream.Node.FindInChild<Ho_MassageHand>("massageHand");
+        var heard = new SoundsHeard(Player.Game);
+        Player.PlayUntil("the left ear's massage", () => !Spa.isRightEar && Player.CanTake(massage), HostSpa.Steps);
+        Assert.False(Spa.rEarTf.FindInChild("massageTars").Active);
+        if (afterTheWork)
+        {
+            Player.PlayUntil("the left ear massaged", () => massage.isWorkFin, HostSpa.Steps);
+            Player.Wait(0.3f);
+            Spa.jumpBtn.OnMouseClick!();
+        }
+        else if (skip)
+        {
+            Player.Tap(Spa.jumpBtn.Node.Get<Collider>()!);
+        }
+        else
+        {
+            Player.PlayUntil("the left ear massaged", () => massage.isWorkFin, HostSpa.Steps);
+        }
+
+        Player.Wait(3);
+        Assert.False(cream.Node.Active);
+        Assert.False(massage.Node.Active);
+        Assert.False(Spa.lEarTf.FindInChild("massageTars").Active);
+        Assert.Equal(skip && !afterTheWork ? 1 : 2, heard.Count("massageFin"));
+        Assert.False(run.IsASoundLooping);
+    }
+
     /// <summary>Starts the stage at a step, as the step before it would leave it.</summary>
     private void StartAt(IEnumerator<Wait> step)
     {

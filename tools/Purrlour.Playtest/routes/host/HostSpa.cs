@@ -27,6 +27,8 @@ public static class HostSpa
             : line.holes.FirstOrDefault()?.Position.XY()),
         Step.Tool<Ho_BlowHand>("dryer", "tip", dryer => Aim.Unpainted(dryer.customSpriteRender)),
         Step.Tool<Ho_Ac_CreamHand>("cream", "hit", hand => hand.paintArea_coll2D.Bounds.Center.XY(), rub: 0.8f),
+        Step.Tool<Ho_MassageHand>("massage", "hit", hand => hand.massageTarDetails
+            .Find(point => point.massageTarTf.Active)?.massageTarTf.Position.XY()),
     ];
 
     /// <summary>Takes the skip button whenever it is offered.</summary>

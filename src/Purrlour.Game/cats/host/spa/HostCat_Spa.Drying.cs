@@ -68,8 +68,8 @@ public sealed partial class HostCat_Spa
         yield return Steps.Raised(ref cream.onFin);
         yield return Wait.For(Turn(true));
 
-        // The ears are massaged next; that step and the ones after it are still to be built. The cream scene stays,
-        // for the massage hand is its child.
+        // The cream scene stays, for the massage hand is its child.
+        StartRoutine(Next_MassageEar());
     }
 
     /// <summary>Turns the close-up to an ear, and ends when the head has turned.</summary>

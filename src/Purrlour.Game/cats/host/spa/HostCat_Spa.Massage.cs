@@ -1,0 +1,48 @@
+namespace Purrlour.Game.Host;
+
+// The massage: the points of each outer ear are pressed, the right first; the left may be skipped.
+public sealed partial class HostCat_Spa
+{
+    public IEnumerator<Wait> Next_MassageEar()
+    {
+        Node cream = Node.FindInChild("applyCream");
+        var massage = cream.FindInChild<Ho_MassageHand>("massageHand");
+        float below = -13.2f - Screen.HalfScreenHeight_World;
+        massage.Node.Show();
+        massage.Reset2Def();
+        massage.SetCanTouch(false);
+        massage.Node.SetLocalPosY(below);
+        yield return massage.Travel(massage.Node.TweenLocalY(massage.showLPos.Y, 0.8f, Ease.OutBack));
+
+        massage.SetCanTouch(true);
+        yield return Steps.Raised(ref massage.onWorkFin);
+        yield return Steps.GoHome(massage);
+        massage.Travel(massage.Node.TweenLocalY(below, 0.8f, Ease.InBack));
+        yield return Wait.Seconds(1);
+
+        if (isRightEar)
+        {
+            yield return Wait.For(Turn(false));
+            StartRoutine(LeftPass, Next_MassageEar());
+            OfferSkip(() =>
+            {
+                nowEarTf.FindInChild("massageTars").Hide();
+                massage.LetGo();
+                massage.Node.Hide();
+                PushBack(cream);
+            });
+            yield break;
+        }
+
+        massage.Node.Hide();
+        PushBack(cream);
+    }
+
+    /// <summary>Sends the cream scene behind what follows, goes on to the oil, and puts the scene away a second later.</summary>
+    private void PushBack(Node cream)
+    {
+        cream.SetPosZ(5);
+        // The oil comes next; it and the steps after it are still to be built.
+        this.ThisDelayCall(1, cream.Hide);
+    }
+}
