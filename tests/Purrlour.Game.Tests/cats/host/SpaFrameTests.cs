@@ -302,6 +302,31 @@ public sealed class SpaFrameTests : IDisposable
         Assert.False(run.IsASoundLooping);
     }
 
+    [Fact]
+    public void EachOilySpotIsBlottedDryOnTheLeftEar()
+    {
+        Player.Game.Tick();
+        Spa.catHeadTf.Show();
+        Spa.SwitchEar(false, resetScale: true);
+        StartAt(Spa.Next_AbsorbOil());
+        var oil = Spa.Node.FindInChild<Ho_AbsorbOil>("absorbOil");
+        int finished = 0;
+        oil.onFin += () => finished++;
+        Player.PlayUntil("the oil blotted", () => finished > 0, HostSpa.Steps);
+
+        var hand = oil.Node.FindInChild<Ho_AbsorbHand>("absorbHand");
+        Assert.All(hand.seatSetails, seat =>
+        {
+            Assert.False(seat.seatColl2D.Enabled);
+            Assert.Equal(1, oil.skAnim.FindSlot(seat.Fade1_slotName)!.Color.A);
+            Assert.Equal(0, oil.skAnim.FindSlot(seat.Fade0_slotName)!.Color.A);
+        });
+        Assert.False(Spa.lEarTf.Active);
+        Player.Wait(1.2f);
+        Assert.False(oil.Node.Active);
+        Assert.False(run.IsASoundLooping);
+    }
+
     /// <summary>Starts the stage at a step, as the step before it would leave it.</summary>
     private void StartAt(IEnumerator<Wait> step)
     {

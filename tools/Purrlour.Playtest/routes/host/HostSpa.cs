@@ -29,6 +29,8 @@ public static class HostSpa
         Step.Tool<Ho_Ac_CreamHand>("cream", "hit", hand => hand.paintArea_coll2D.Bounds.Center.XY(), rub: 0.8f),
         Step.Tool<Ho_MassageHand>("massage", "hit", hand => hand.massageTarDetails
             .Find(point => point.massageTarTf.Active)?.massageTarTf.Position.XY()),
+        Step.Tool<Ho_AbsorbHand>("oil", "hit", hand => Aim.First(hand.seatSetails.Select(seat => seat.seatColl2D)
+            .Where(spot => spot.Enabled)), rub: 0.2f),
     ];
 
     /// <summary>Takes the skip button whenever it is offered.</summary>

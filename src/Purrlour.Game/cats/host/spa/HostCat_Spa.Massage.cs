@@ -1,6 +1,7 @@
 namespace Purrlour.Game.Host;
 
-// The massage: the points of each outer ear are pressed, the right first; the left may be skipped.
+// The massage: the points of each outer ear are pressed, the right first, and the left may be skipped; then the oil left
+// on the ear is blotted away.
 public sealed partial class HostCat_Spa
 {
     public IEnumerator<Wait> Next_MassageEar()
@@ -42,7 +43,26 @@ public sealed partial class HostCat_Spa
     private void PushBack(Node cream)
     {
         cream.SetPosZ(5);
-        // The oil comes next; it and the steps after it are still to be built.
+        StartRoutine(Next_AbsorbOil());
         this.ThisDelayCall(1, cream.Hide);
+    }
+
+    public IEnumerator<Wait> Next_AbsorbOil()
+    {
+        ShowHideJumpBtn(false);
+        Node scene = Node.FindInChild("absorbOil");
+        var oil = scene.Get<Ho_AbsorbOil>()!;
+        var fade = scene.Get<FadeAnim>()!;
+        scene.Show();
+        fade.SetFade(0);
+        fade.FadeTween(0, 1, 1);
+        yield return Wait.Seconds(1);
+
+        nowEarTf.Hide();
+        yield return Steps.Raised(ref oil.onFin);
+        scene.SetPosZ(5);
+        // The earrings go back on next; that scene and the steps after it are still to be built.
+        yield return Wait.Seconds(1);
+        scene.Hide();
     }
 }
