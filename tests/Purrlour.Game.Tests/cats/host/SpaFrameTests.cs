@@ -327,6 +327,25 @@ public sealed class SpaFrameTests : IDisposable
         Assert.False(run.IsASoundLooping);
     }
 
+    [Fact]
+    public void TheEarringsWaitForThePawAndAreHungBackInTheirOwnEars()
+    {
+        StartAt(Spa.Next_WearEaring());
+        var wear = Spa.Node.FindInChild<Ho_WearEaring>("wearEaring");
+        int finished = 0;
+        wear.onFin += () => finished++;
+        Player.WaitUntil("the dish", () => wear.plateTf is { ActiveInWorld: true }, patience: 5);
+        while (!Player.CanTake(wear.wearHand))
+        {
+            Assert.All(wear.EaringItems, item => Assert.False(Player.CanTake(item)));
+            Player.Game.Tick();
+        }
+
+        Player.PlayUntil("the earrings on", () => finished > 0, HostSpa.Steps);
+        Assert.All(wear.wearHand.tarSeats, seat => Assert.True(seat.Children[0].Active));
+        Assert.Equal(1, finished);
+    }
+
     /// <summary>Starts the stage at a step, as the step before it would leave it.</summary>
     private void StartAt(IEnumerator<Wait> step)
     {

@@ -31,6 +31,9 @@ public static class HostSpa
             .Find(point => point.massageTarTf.Active)?.massageTarTf.Position.XY()),
         Step.Tool<Ho_AbsorbHand>("oil", "hit", hand => Aim.First(hand.seatSetails.Select(seat => seat.seatColl2D)
             .Where(spot => spot.Enabled)), rub: 0.2f),
+        Step.Tool<Ho_WearHand>("earrings on", "hit", hand => hand.holdEaring is { } held
+            ? hand.tarSeats.Find(seat => !seat.Children[0].Active && held.Node.Name.Contains(seat.Name))?.Position.XY()
+            : hand.wearEaring.EaringItems.Find(item => item.Node.Parent == item.defPar)?.holdPoint.Position.XY()),
     ];
 
     /// <summary>Takes the skip button whenever it is offered.</summary>

@@ -1,7 +1,7 @@
 namespace Purrlour.Game.Host;
 
 // The massage: the points of each outer ear are pressed, the right first, and the left may be skipped; then the oil left
-// on the ear is blotted away.
+// on the ear is blotted away, and the earrings go back on.
 public sealed partial class HostCat_Spa
 {
     public IEnumerator<Wait> Next_MassageEar()
@@ -61,7 +61,22 @@ public sealed partial class HostCat_Spa
         nowEarTf.Hide();
         yield return Steps.Raised(ref oil.onFin);
         scene.SetPosZ(5);
-        // The earrings go back on next; that scene and the steps after it are still to be built.
+        StartRoutine(Next_WearEaring());
+        yield return Wait.Seconds(1);
+        scene.Hide();
+    }
+
+    public IEnumerator<Wait> Next_WearEaring()
+    {
+        Node scene = Node.FindInChild("wearEaring");
+        var wear = scene.Get<Ho_WearEaring>()!;
+        scene.Show();
+        scene.Get<FadeAnim>()!.SetFade(0);
+        yield return Wait.Seconds(1);
+        yield return Steps.Raised(ref wear.onFin);
+
+        wear.fadeAnim.FadeFrom1To0(1);
+        // The host looks in the mirror next; that clip and the two after it are still to be made.
         yield return Wait.Seconds(1);
         scene.Hide();
     }

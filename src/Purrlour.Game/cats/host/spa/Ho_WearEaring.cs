@@ -1,0 +1,72 @@
+namespace Purrlour.Game.Host;
+
+/// <summary>The cleaned earrings are taken from the dish one at a time with the attendant's paw and put back on.</summary>
+public sealed class Ho_WearEaring : Component
+{
+    public Skeleton skAnim = null!;
+    public Node plateTf = null!;
+    public Vector3 plateShowLPos;
+    public Ho_WearHand wearHand = null!;
+    public FadeAnim fadeAnim = null!;
+    public List<Ho_We_EaringItem> EaringItems = [];
+    public Action? onFin;
+
+    /// <inheritdoc cref="Ho_TakeOffEaring.ShowHidePlate"/>
+    public void ShowHidePlate(bool isShow, float duration, Action? onFin = null)
+    {
+        plateTf.KillTweens();
+        if (isShow)
+        {
+            plateTf.Show();
+            plateTf.TweenLocalY(plateShowLPos.Y, duration, Ease.OutBack).OnComplete(() => onFin?.Invoke());
+            return;
+        }
+
+        plateTf.TweenLocalY(-10.5f - SceneProperty.Instance.HalfScreenHeight_World, duration, Ease.InBack).OnComplete(() =>
+        {
+            plateTf.Hide();
+            onFin?.Invoke();
+        });
+    }
+
+    protected override void OnStart() => StartRoutine(WearOn());
+
+    private IEnumerator<Wait> WearOn()
+    {
+        skAnim = Node.Children[0].GetBelow<Skeleton>(includeInactive: true)!;
+        plateTf = Node.FindInChild("plate");
+        plateShowLPos = plateTf.LocalPosition;
+        wearHand = Node.FindInChild<Ho_WearHand>("wearHand");
+        fadeAnim = Node.Get<FadeAnim>()!;
+        EaringItems = plateTf.GetAllBelow<Ho_We_EaringItem>(includeInactive: true);
+        // The earrings wait until the paw that takes them is ready, or a finger on one would be handed to a paw that
+        // has not yet found its fingertips.
+        EaringItems.ForEach(item => item.SetCanTouch(false));
+        ShowHidePlate(false, 0);
+        TrackEntry clip = skAnim.Play("13_1");
+        clip.TimeScale = 0;
+        fadeAnim.SetFade(0);
+        fadeAnim.FadeTween(0, 1, 1);
+        yield return Wait.Seconds(1);
+        clip.TimeScale = 1;
+        yield return clip;
+
+        ShowHidePlate(true, 0.8f);
+        yield return Wait.Seconds(0.5f);
+        float below = -8 - SceneProperty.Instance.HalfScreenHeight_World;
+        wearHand.Node.Show();
+        wearHand.SetCanTouch(false);
+        wearHand.Node.SetLocalPosY(below);
+        yield return wearHand.Travel(wearHand.Node.TweenLocalY(wearHand.showLPos.Y, 0.8f, Ease.OutBack));
+
+        Wait done = Steps.Raised(ref wearHand.onWorkFin);
+        wearHand.SetCanTouch(true);
+        EaringItems.ForEach(item => item.SetCanTouch(true));
+        yield return done;
+
+        yield return Steps.GoHome(wearHand);
+        wearHand.Travel(wearHand.Node.TweenLocalY(below, 0.8f, Ease.OutBack));
+        yield return Wait.Seconds(1);
+        onFin?.Invoke();
+    }
+}
