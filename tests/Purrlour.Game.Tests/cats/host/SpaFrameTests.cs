@@ -346,6 +346,24 @@ public sealed class SpaFrameTests : IDisposable
         Assert.Equal(1, finished);
     }
 
+    [Fact]
+    public void TheVisitClosesWithTheLofiSceneTwoSecondsBeforeTheWalkOutEnds()
+    {
+        var raised = new List<(string What, float At)>();
+        Spa.toShowLofi += () => raised.Add(("lofi", Player.World.Clock.Time));
+        Spa.onFinAll += () => raised.Add(("end", Player.World.Clock.Time));
+        var heard = new SoundsHeard(Player.Game);
+        StartAt(Spa.Next_LookMirror());
+        Player.WaitUntil("the end", () => raised.Count == 2, patience: 40);
+
+        Assert.Equal(["lofi", "end"], raised.ConvertAll(each => each.What));
+        Assert.Equal(2, raised[1].At - raised[0].At, tolerance: 0.05f);
+        Assert.Equal(2, heard.Count("drink"));
+        float poured = heard.All.Find(sound => sound.Name == "pourTea")!.At;
+        Assert.Equal(7.1f - 1.4f, heard.All.Find(sound => sound.Name == "drink")!.At - poured, tolerance: 0.05f);
+        Assert.False(run.IsASoundLooping);
+    }
+
     /// <summary>Starts the stage at a step, as the step before it would leave it.</summary>
     private void StartAt(IEnumerator<Wait> step)
     {

@@ -76,7 +76,7 @@ public sealed partial class HostCat_Spa
         yield return Steps.Raised(ref wear.onFin);
 
         wear.fadeAnim.FadeFrom1To0(1);
-        // The host looks in the mirror next; that clip and the two after it are still to be made.
+        StartRoutine(Next_LookMirror());
         yield return Wait.Seconds(1);
         scene.Hide();
     }
