@@ -125,6 +125,6 @@ public sealed partial class HostCat_Spa
         yield return Wait.Seconds(1.5f);
         scene.Hide();
 
-        // The inner ears are picked next; that step and the ones after it are still to be built.
+        // The inner ears are picked next; that step is still to be built. It goes on to Next_Blow.
     }
 }
