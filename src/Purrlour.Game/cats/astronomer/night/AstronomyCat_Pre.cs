@@ -60,7 +60,8 @@ public sealed class AstronomyCat_Pre : CareStage
     {
         preSpineT = Node.FindInChild("preSpineT");
         preSpine = preSpineT.GetBelow<Skeleton>(includeInactive: true)!;
-        Node.FindInChild<Canvas>("Step2/Step2Canvas").Camera = SceneProperty.Instance.uiCam;
+        // The screen is drawn through the main camera alone, so that is the camera that the film must show in.
+        Node.FindInChild<Canvas>("Step2/Step2Canvas").Camera = SceneProperty.Instance.MainCam;
         videoPlayer = Node.FindInChild<Video>("Step2/Step2Canvas/VideoPlayer");
         videoPlayer.Stop();
         backMask = Node.FindInChild<Sprite>("backMask");
