@@ -30,6 +30,5 @@ public sealed class NightTests : IDisposable
         Assert.Equal(3, Night.linerList.Count);
         Assert.True(BoxGameManager.Instance.isGameOver);
         Assert.Equal("11", Night.preSpine.Current()!.Name);
-
     }
 }
