@@ -95,6 +95,7 @@ public sealed class AstronomyCat_Pre : CareStage
     {
         Node step2 = Node.Child("Step2")!;
         step2.Show();
+        Steps.ComesNext(Node.FindInChild("Step5"));
         videoPlayer.Play();
         StoryFade.FadeFrom1To0(1);
         bool goNext = false;
@@ -153,6 +154,7 @@ public sealed class AstronomyCat_Pre : CareStage
     private IEnumerator<Wait> ToStep5()
     {
         Node step5 = Node.FindInChild("Step5");
+        Steps.ComesNext(Node.FindInChild("Step7"));
         var hand = step5.FindInChild<GVMPaintHand>("paintHand");
         step5.Show();
         float home = hand.Node.LocalPosition.Y;
