@@ -1,0 +1,62 @@
+namespace Purrlour.Game.Astronomer;
+
+/// <summary>
+/// An eye tool that follows the finger's movement rather than its place, tests what it is over at a steady pace while
+/// held, and goes home when let go before its work is done.
+/// </summary>
+public abstract class TouchDeltaHand : DragHand
+{
+    public Vector3 lastPos;
+
+    /// <summary>Seconds between two tests of what the tool is over.</summary>
+    protected abstract float CheckSpacing { get; }
+
+    /// <summary>Whether a let-go leaves the tool where it is, as during a trip of its own.</summary>
+    protected virtual bool IsBusy => isWorkFin;
+
+    public override void OnTouchDragMoving(Vector3 posW)
+    {
+        Vector3 at = Node.Position;
+        Node.Position = new Vector3(at.X + posW.X - lastPos.X, at.Y + posW.Y - lastPos.Y, 0);
+        lastPos = posW;
+    }
+
+    /// <summary>One test, while the tool is held.</summary>
+    protected abstract void CheckOnce();
+
+    protected override void OnTouchDown()
+    {
+        base.OnTouchDown();
+        lastPos = startTouchPos_W;
+        StartRoutine(nameof(CheckHit), CheckHit());
+    }
+
+    /// <summary>The tool's own sounds and effects have been stopped by the override before this.</summary>
+    protected override void OnTouchUp()
+    {
+        base.OnTouchUp();
+        StopRoutines(nameof(CheckHit));
+        if (IsBusy)
+            return;
+
+        SetCanTouch(false);
+        GoHome().OnComplete(() => SetCanTouch(true));
+    }
+
+    protected override void Reset()
+    {
+        base.Reset();
+        canMove = false;
+        canTouch = false;
+    }
+
+    private IEnumerator<Wait> CheckHit()
+    {
+        do
+        {
+            yield return Wait.Seconds(CheckSpacing);
+            CheckOnce();
+        }
+        while (!isWorkFin);
+    }
+}
