@@ -14,10 +14,13 @@ public abstract class TouchDeltaHand : DragHand
     /// <summary>Whether a let-go leaves the tool where it is, as during a trip of its own.</summary>
     protected virtual bool IsBusy => isWorkFin;
 
-    public override void OnTouchDragMoving(Vector3 posW)
+    public override void OnTouchDragMoving(Vector3 posW) => Follow(Node, ref lastPos, posW);
+
+    /// <summary>Moves a tool by as much as the finger has moved since its last point, at depth 0.</summary>
+    public static void Follow(Node tool, ref Vector3 lastPos, Vector3 posW)
     {
-        Vector3 at = Node.Position;
-        Node.Position = new Vector3(at.X + posW.X - lastPos.X, at.Y + posW.Y - lastPos.Y, 0);
+        Vector3 at = tool.Position;
+        tool.Position = new Vector3(at.X + posW.X - lastPos.X, at.Y + posW.Y - lastPos.Y, 0);
         lastPos = posW;
     }
 
