@@ -13,6 +13,9 @@ public sealed class AstronomyCat_Spa : CareStage
     /// <summary>How far below the screen the tools wait.</summary>
     public const float ToolDepth = 13;
 
+    /// <summary>How far above the screen the tools from above wait.</summary>
+    public const float ToolHeightAbove = 19;
+
     private static readonly SceneSlot<AstronomyCat_Spa> _instance = new();
 
     /// <summary>The slots of the cat that show only in later steps.</summary>
@@ -117,9 +120,7 @@ public sealed class AstronomyCat_Spa : CareStage
         yield return Steps.GoHome(sprayer);
         yield return LeaveBelowWithHand(sprayer);
 
-        TrackEntry brush = shouSpine.Play("1_2");
-        shouSpine.PoseNow();
-        shouSpine.Node.Show();
+        TrackEntry brush = PlayOnHand("1_2");
         yield return Wait.Seconds(stepSpacingSec);
 
         Audio.PlaySound(naHuaZhuangShua);
@@ -133,5 +134,79 @@ public sealed class AstronomyCat_Spa : CareStage
         shouSpine.Node.LocalPosition = Vector3.Zero;
         Node.FindInChild<Step1_2MaoShuaTool>("Step1_2").InitToolFun();
         yield return Wait.Until(() => isOverStep1_2);
+        StartRoutine(ToStep2Fun());
+    }
+
+    private IEnumerator<Wait> ToStep2Fun()
+    {
+        TrackEntry lift = PlayOnHand("2");
+        yield return Wait.Seconds(stepSpacingSec);
+
+        Audio.PlaySound(nieShiJinBaoZhuang);
+        yield return lift;
+
+        TrackEntry tear = shouSpine.Play("2_si");
+        shouSpine.Signalled += (entry, name) =>
+        {
+            if (entry == tear && entry.Name == "2_si" && name == "1")
+                Audio.PlaySound(naChuShiJin);
+        };
+        shouSpine.PoseNow();
+        shouSpine.TimeScale = 0;
+        var package = Node.FindInChild<AstronomyBaoZhuang1>("sibaozhuang1");
+        package.SetCanTouch(true);
+        package.canMove = true;
+        yield return tear;
+
+        shouSpine.Node.Hide();
+        var cloth = Node.FindInChild<AstronomyPaintHand>("CaBuHand");
+        cloth.Node.Show();
+        yield return EnterAbove(cloth);
+
+        cloth.canMove = true;
+        cloth.SetCanTouch(true);
+        yield return Steps.WorkDone(cloth);
+
+        yield return LeaveAbove(cloth, wait: stepSpacingSec);
+
+        cloth.Node.Hide();
+        maoSpineT.KillTweens();
+        maoSpineT.TweenScale(2, 1);
+        maoSpineT.TweenLocalPosition(new Vector3(3.43f, 1.53f, 0), 1);
+        treatEyeTool.Show();
+        foreach (Skeleton eye in new[] { zuoYanSpine, youYanSpine })
+            eye.PoseNow();
+        FadeAnim leftEye = leftEyeSpineT.Get<FadeAnim>()!;
+        leftEye.SetFade(0);
+        leftEye.FadeTween(0, 1, 1);
+        yield return Wait.Seconds(stepSpacingSec);
+
+        maoSpineT.KillTweens();
+        maoSpineT.LocalPosition = maoSpineT.LocalPosition with { X = -2.75f };
+    }
+
+    /// <summary>Sets a clip on the hand on its first pose, and shows the hand.</summary>
+    private TrackEntry PlayOnHand(string clip)
+    {
+        TrackEntry entry = shouSpine.Play(clip);
+        shouSpine.PoseNow();
+        shouSpine.Node.Show();
+        return entry;
+    }
+
+    private static Wait EnterAbove(DragHand tool)
+    {
+        tool.Node.KillTweens();
+        float home = tool.Node.LocalPosition.Y;
+        tool.Node.LocalPosition = tool.Node.LocalPosition with { Y = H + ToolHeightAbove };
+        tool.Travel(tool.Node.TweenLocalY(home, 1, Ease.OutBack));
+        return Wait.Seconds(stepSpacingSec);
+    }
+
+    private static Wait LeaveAbove(DragHand tool, float wait, float height = ToolHeightAbove)
+    {
+        tool.Node.KillTweens();
+        tool.Travel(tool.Node.TweenLocalY(H + height, 1, Ease.InBack));
+        return Wait.Seconds(wait);
     }
 }
