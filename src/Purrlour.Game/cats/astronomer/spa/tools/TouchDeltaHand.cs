@@ -6,10 +6,15 @@ namespace Purrlour.Game.Astronomer;
 /// </summary>
 public abstract class TouchDeltaHand : DragHand
 {
+    private const string CheckHitName = "CheckHit";
+
     public Vector3 lastPos;
 
     /// <summary>Seconds between two tests of what the tool is over.</summary>
-    protected abstract float CheckSpacing { get; }
+    protected virtual float CheckSpacing => 0;
+
+    /// <summary>Whether it tests at a steady pace while held; otherwise it tests as it is dragged.</summary>
+    protected virtual bool Polls => true;
 
     /// <summary>Whether a let-go leaves the tool where it is, as during a trip of its own.</summary>
     protected virtual bool IsBusy => isWorkFin;
@@ -25,20 +30,21 @@ public abstract class TouchDeltaHand : DragHand
     }
 
     /// <summary>One test, while the tool is held.</summary>
-    protected abstract void CheckOnce();
+    protected virtual void CheckOnce() { }
 
     protected override void OnTouchDown()
     {
         base.OnTouchDown();
         lastPos = startTouchPos_W;
-        StartRoutine(nameof(CheckHit), CheckHit());
+        if (Polls)
+            StartRoutine(CheckHitName, Poll());
     }
 
     /// <summary>The tool's own sounds and effects have been stopped by the override before this.</summary>
     protected override void OnTouchUp()
     {
         base.OnTouchUp();
-        StopRoutines(nameof(CheckHit));
+        StopRoutines(CheckHitName);
         if (IsBusy)
             return;
 
@@ -53,7 +59,7 @@ public abstract class TouchDeltaHand : DragHand
         canTouch = false;
     }
 
-    private IEnumerator<Wait> CheckHit()
+    private IEnumerator<Wait> Poll()
     {
         do
         {
