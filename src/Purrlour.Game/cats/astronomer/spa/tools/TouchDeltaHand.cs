@@ -36,6 +36,7 @@ public abstract class TouchDeltaHand : DragHand
     {
         base.OnTouchDown();
         lastPos = startTouchPos_W;
+        StopRoutines(CheckHitName);
         if (Polls)
             StartRoutine(CheckHitName, Poll());
     }
