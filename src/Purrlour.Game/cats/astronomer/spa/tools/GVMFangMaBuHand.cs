@@ -80,16 +80,40 @@ public sealed class GVMFangMaBuHand : TouchDeltaHand
 }
 
 /// <summary>The hand that takes the gauze pads off again, one a trip.</summary>
-public sealed class GVMMaBuHand : TouchDeltaHand
+public sealed class GVMMaBuHand : TakingHand
 {
     public Node mabuPos = null!;
+    public GVMMaBuHitTar mabuL = null!, mabuR = null!;
+
+    protected override float TripTopY => GVMFangMaBuHand.TripTop.Y;
+
+    protected override bool IsOver(bool left) => (left ? mabuL : mabuR).IsHitTar(hitPos.Position);
+
+    protected override void Take(bool left)
+    {
+        AudioManager.Instance.PlaySound(asnazouShiJin);
+        MarkTaken(left);
+        (left ? mabuL : mabuR).Node.SetParent(mabuPos);
+    }
+
+    protected override void PutAway(bool left) => (left ? mabuL : mabuR).Node.Hide();
+}
+
+/// <summary>
+/// A hand that takes something off each eye, one a trip. It stays touchable on its trip, but takes nothing until it is
+/// back: what it took on the way would leave the finish to one more touch, with nothing to show for it.
+/// </summary>
+public abstract class TakingHand : TouchDeltaHand
+{
     public Node hitPos = null!;
     public bool overLeft, overRight;
-    public GVMMaBuHitTar mabuL = null!, mabuR = null!;
 
     private bool isOnTrip;
 
     protected override float CheckSpacing => 0.3f;
+
+    /// <summary>The local height that the hand goes up to between the eyes.</summary>
+    protected abstract float TripTopY { get; }
 
     public void InitToolFun()
     {
@@ -97,17 +121,32 @@ public sealed class GVMMaBuHand : TouchDeltaHand
         SetCanTouch(true);
     }
 
-    // The hand stays touchable on its trip, but takes nothing until it is back: a pad taken on the way would leave the
-    // finish to one more touch, with nothing to show for it.
+    /// <summary>Whether the hand's point is over what lies on an eye.</summary>
+    protected abstract bool IsOver(bool left);
+
+    /// <summary>Takes what lies on an eye, sets it taken, and shows it in the hand.</summary>
+    protected abstract void Take(bool left);
+
+    /// <summary>Out of sight above the screen, puts away what was taken.</summary>
+    protected abstract void PutAway(bool left);
+
+    protected void MarkTaken(bool left)
+    {
+        if (left)
+            overLeft = true;
+        else
+            overRight = true;
+    }
+
     protected override void CheckOnce()
     {
         if (isOnTrip)
             return;
 
-        if (!overLeft && mabuL.IsHitTar(hitPos.Position))
-            Take(mabuL, ref overLeft);
-        else if (!overRight && mabuR.IsHitTar(hitPos.Position))
-            Take(mabuR, ref overRight);
+        if (!overLeft && IsOver(left: true))
+            Take(left: true);
+        else if (!overRight && IsOver(left: false))
+            Take(left: false);
         else
             return;
 
@@ -122,13 +161,13 @@ public sealed class GVMMaBuHand : TouchDeltaHand
             return;
         }
 
-        GVMMaBuHitTar taken = overLeft ? mabuL : mabuR;
+        bool taken = overLeft;
         (isWorkFin, isOnTrip) = (true, true);
         Node.KillTweens();
-        Node.TweenLocalY(GVMFangMaBuHand.TripTop.Y, 1, Ease.InBack).OnComplete(() =>
+        Node.TweenLocalY(TripTopY, 1, Ease.InBack).OnComplete(() =>
         {
             Node.LocalPosition = Node.LocalPosition with { X = GVMFangMaBuHand.TripBack.X };
-            taken.Node.Hide();
+            PutAway(taken);
             Node.TweenLocalY(GVMFangMaBuHand.TripBack.Y, 1, Ease.OutBack).OnComplete(() =>
             {
                 SetCanTouch(true);
@@ -137,13 +176,6 @@ public sealed class GVMMaBuHand : TouchDeltaHand
                 (isWorkFin, isOnTrip) = (false, false);
             });
         });
-    }
-
-    private void Take(GVMMaBuHitTar eye, ref bool taken)
-    {
-        AudioManager.Instance.PlaySound(asnazouShiJin);
-        taken = true;
-        eye.Node.SetParent(mabuPos);
     }
 }
 
