@@ -7,19 +7,7 @@ public sealed class SpaStepsTests : TouchTest
 {
     private const string Piece = "<path d='M-20-20h40v40h-40z'/>";
 
-    public SpaStepsTests()
-    {
-        string[] catSlots = ["twm_4", "shimao", "twm4_2_3", "twm5_3_10", "twm5_3_11", "twm4_2_4", "twm4_2_5", "twm5_3_12",
-            "twm5_3_8", "twm_3"];
-        Files["cat.svg"] = $"<svg>{string.Concat(catSlots.Select(slot => $"<g id='{slot}'>{Piece}</g>"))}</svg>";
-        Files["hand.svg"] = $"<svg><g id='niezi1'>{Piece}</g><g id='shimao'>{Piece}</g></svg>";
-        Files["hand.clips"] = "clip 1_1 1.5\nclip 1_2 1.5\nclip 2 1.5\nclip 2_si 1\n  event .5 1\n";
-    }
-
-    [Fact]
-    public void TheFoamTheBrushesThePackageAndTheClothLeadToTheLeftEyesCloseUp()
-    {
-        AstronomyCat_Spa spa = Start<AstronomyCat_Spa>("""
+    private const string Spa = """
             spa
               +AstronomyCat_Spa leftEyeSpineT=@eyeL rightEyeSpineT=@eyeR twm4_2_4=@pads4 twm4_2_5=@pads5
               maoSpineT
@@ -87,7 +75,84 @@ public sealed class SpaStepsTests : TouchTest
               wipe
                 +Sprite art=box.svg
                 +QXCustomSpriteRender canuse=false dragtumo=@CaBuHand
-            """);
+              mouth at=1.1,0
+                +BoxCollider size=1,1
+              twm7_3_9
+              twm7_3_10
+              twm7_3_11
+              twm7_3_12
+              twm7_3_13
+              twm7_3_14
+              twm7_3_15
+              twm7_3_16
+              twm7_3_17
+              twm7_3_18
+              twm7_3_19
+              KuaiZiHand at=1.72,-.78 off
+                +GVMKuaiZiHand theSpine=@KuaiZiHand/look shouSpine=@hand hitPos=@KuaiZiHand/tip hitCol=@mouth
+                  twm7_3_9=@twm7_3_9 twm7_3_10=@twm7_3_10 twm7_3_11=@twm7_3_11 twm7_3_12=@twm7_3_12 twm7_3_13=@twm7_3_13 twm7_3_14=@twm7_3_14 twm7_3_15=@twm7_3_15 twm7_3_16=@twm7_3_16 twm7_3_17=@twm7_3_17 twm7_3_18=@twm7_3_18 twm7_3_19=@twm7_3_19
+                +BoxCollider size=1,1
+                look
+                  +Skeleton rig=tea.svg
+                tip
+              daoChaT off
+                daocha
+                  +Skeleton rig=tea.svg
+              zouT off
+                +FadeAnim fadeTfs=[@zouSpine]
+                zouSpine
+                  +Skeleton rig=tea.svg
+            """;
+
+    public SpaStepsTests()
+    {
+        string[] catSlots = ["twm_4", "shimao", "twm4_2_3", "twm5_3_10", "twm5_3_11", "twm4_2_4", "twm4_2_5", "twm5_3_12",
+            "twm5_3_8", "twm_3"];
+        Files["cat.svg"] = $"<svg>{string.Concat(catSlots.Select(slot => $"<g id='{slot}'>{Piece}</g>"))}</svg>";
+        Files["hand.svg"] = $"<svg><g id='niezi1'>{Piece}</g><g id='shimao'>{Piece}</g></svg>";
+        Files["hand.clips"] = "clip 1_1 1.5\nclip 1_2 1.5\nclip 2 1.5\nclip 2_si 1\n  event .5 1\n"
+            + "clip 7_1 7.5\nclip 7_mao1 1 loop\nclip 7_mao2 .6\nclip 7_mao3 2.5\nclip 8_mao 1.5\n";
+        Files["tea.clips"] = "clip daoshui 14.5\nclip 8_zou 6\nclip 7_kuaizi1 .5\nclip 7_kuaizi2 1 loop\nclip 7_kuaizi3 .5";
+        Files["tea.svg"] = $"<svg><g id='cup'>{Piece}</g></svg>";
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheMealBringsTheMusicBackAsThePlayerHasItAndTheWalkOutOpensTheGalleryTwoSecondsBeforeItsEnd(
+        bool musicOn, float volume)
+    {
+        SaveManager.Instance.DataInfo.isMusic = musicOn;
+        AstronomyCat_Spa spa = Start<AstronomyCat_Spa>(Spa);
+        (float lofiAt, float overAt) = (-1, -1);
+        spa.toShowLofi += () => lofiAt = World.Clock.Time;
+        spa.onFinAll += () => overAt = World.Clock.Time;
+        Audio.ChangeMusicVolume(0);
+        spa.StartRoutine(spa.ToStep7Fun());
+        Pass(1.1f);
+        Assert.Equal((SoundType.astronomyCat_spaBG, volume), (Audio.nowMusicType, AudioManager.musicVolume));
+
+        var chopsticks = spa.Node.FindInChild<GVMKuaiZiHand>("KuaiZiHand");
+        for (int bite = 1; bite <= 5; bite++)
+        {
+            TickUntil(() => chopsticks.CanTouch() && chopsticks.Node.ActiveInWorld);
+            Press(chopsticks.Node.Position.X, chopsticks.Node.Position.Y);
+            Move(1.1f, 0);
+            TickUntil(() => !chopsticks.IsHeld, withinSeconds: 5);
+        }
+
+        TickUntil(() => overAt >= 0);
+        Assert.Equal(2, overAt - lofiAt, 1);
+        Assert.False(spa.Node.FindInChild("daoChaT").Active);
+    }
+
+    private static AudioManager Audio => AudioManager.Instance;
+
+    [Fact]
+    public void TheFoamTheBrushesThePackageAndTheClothLeadToTheLeftEyesCloseUp()
+    {
+        AstronomyCat_Spa spa = Start<AstronomyCat_Spa>(Spa);
+
         Node hand = spa.shouSpine.Node;
         Assert.Equal(0, spa.maoSpine.FindSlot("twm_4")!.Color.A);
         Assert.False(spa.treatEyeTool.Active);

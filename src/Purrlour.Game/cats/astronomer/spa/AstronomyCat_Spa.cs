@@ -16,6 +16,9 @@ public sealed class AstronomyCat_Spa : CareStage
     /// <summary>How far above the screen the tools from above wait.</summary>
     public const float ToolHeightAbove = 19;
 
+    /// <summary>How far above the screen the hand that takes off the masks leaves to.</summary>
+    public const float MaskTakerHeightAbove = 25;
+
     private static readonly SceneSlot<AstronomyCat_Spa> _instance = new();
 
     /// <summary>The slots of the cat that show only in later steps.</summary>
@@ -24,6 +27,9 @@ public sealed class AstronomyCat_Spa : CareStage
 
     public Action? onFinAll;
     public Action? toShowLofi;
+
+    /// <summary>Raised as the last step begins, so that the cat's gallery scene is ready by the end.</summary>
+    public Action? toReadyLofi;
 
     public Sprite backMask = null!;
     public Node maoSpineT = null!;
@@ -53,6 +59,7 @@ public sealed class AstronomyCat_Spa : CareStage
     {
         onFinAll = cues.Over;
         toShowLofi += cues.ShowLofi;
+        toReadyLofi += cues.ReadyLofi;
         StartSPAFun();
     }
 
@@ -183,6 +190,296 @@ public sealed class AstronomyCat_Spa : CareStage
 
         maoSpineT.KillTweens();
         maoSpineT.LocalPosition = maoSpineT.LocalPosition with { X = -2.75f };
+    }
+
+    /// <summary>The gauze: laid on, wetted, dried and taken off.</summary>
+    internal IEnumerator<Wait> ToStep4Fun()
+    {
+        var layer = Node.FindInChild<GVMFangMaBuHand>("AddMaBuHand");
+        layer.CreateMaBuFun();
+        layer.Node.Show();
+        yield return EnterAbove(layer);
+
+        layer.canMove = true;
+        layer.SetCanTouch(true);
+        yield return Steps.WorkDone(layer);
+
+        yield return LeaveAbove(layer, wait: 3);
+
+        layer.Node.Hide();
+        TrackEntry lid = PlayOnHand("4_1gai");
+        twm4_2_4.Show();
+        twm4_2_5.Show();
+        maoSpineT.KillTweens();
+        (maoSpineT.LocalScale, maoSpineT.LocalPosition) = (Vector3.One, Vector3.Zero);
+        var steamer = Node.FindInChild<DaShiHuHand>("DaShiHuHand");
+        yield return Wait.Seconds(3);
+
+        steamer.OpenTool();
+        yield return lid;
+
+        shouSpine.Play("4_1_2", loop: true);
+        steamer.InitToolFun(shouSpine.Node);
+        steamer.Node.Show();
+        yield return Steps.WorkDone(steamer);
+
+        yield return Steps.GoHome(steamer);
+        yield return LeaveBelowWithHand(steamer);
+
+        shouSpine.FindSlot("shimao")!.Attachment = "twm_12";
+        TrackEntry dryerOut = PlayOnHand("4_2");
+        shouT.Show();
+        var dryer = Node.FindInChild<ChuiFengJiHand>("ChuiFengJiHand");
+        yield return Wait.Seconds(0.5f);
+
+        dryer.OpenTool();
+        yield return dryerOut;
+
+        shouSpine.Play("4_2_2", loop: true);
+        shouSpine.PoseNow();
+        dryer.InitToolFun(shouSpine.Node);
+        dryer.Node.Show();
+        yield return Steps.WorkDone(dryer);
+
+        yield return Steps.GoHome(dryer);
+        yield return LeaveBelowWithHand(dryer);
+
+        Zoom(1.35f, new Vector3(0.45f, 0.15f, 0), seconds: 2);
+        yield return Wait.Seconds(2);
+
+        var taker = Node.FindInChild<GVMMaBuHand>("NaMaBuHand");
+        taker.Node.Show();
+        yield return EnterAbove(taker);
+
+        twm4_2_4.Hide();
+        twm4_2_5.Hide();
+        taker.canMove = true;
+        taker.SetCanTouch(true);
+        yield return Steps.WorkDone(taker);
+
+        yield return LeaveAbove(taker, wait: 3);
+
+        taker.Node.Hide();
+        StartRoutine(ToStep5Fun());
+    }
+
+    /// <summary>The eye masks: the package torn, the masks laid on, the hourglass, and the masks taken off.</summary>
+    private IEnumerator<Wait> ToStep5Fun()
+    {
+        shouT.Show();
+        TrackEntry pick = PlayOnHand("5_1");
+        yield return Wait.Seconds(stepSpacingSec);
+
+        Audio.PlaySound(nieYanMo);
+        yield return pick;
+
+        TrackEntry tear = shouSpine.Play("5_si");
+        shouSpine.PoseNow();
+        shouSpine.TimeScale = 0;
+        shouSpine.Signalled += (entry, name) =>
+        {
+            if (entry == tear && entry.Name == "5_si" && name == "1")
+                Audio.PlaySound(nachuYanMo);
+        };
+        var package = Node.FindInChild<AstronomyBaoZhuang1>("sibaozhuang2");
+        package.SetCanTouch(true);
+        package.canMove = true;
+        yield return tear;
+
+        var masker = Node.FindInChild<YanMoHand>("YanMoHand");
+        masker.InitToLeft();
+        masker.Node.Show();
+        masker.Node.LocalPosition = masker.showLPos with { Y = -ToolDepth - H };
+        masker.Travel(masker.Node.TweenLocalY(masker.showLPos.Y, 1, Ease.OutBack));
+        yield return Wait.Seconds(stepSpacingSec);
+
+        masker.canMove = true;
+        masker.SetCanTouch(true);
+        maoSpineT.FindInChild<YanMoHitTar>("yanMoHitTarL").InitFun();
+        yield return Steps.WorkDone(masker);
+
+        yield return Steps.GoHome(masker);
+        yield return LeaveBelow(masker);
+
+        Zoom(1, Vector3.Zero, seconds: 1);
+        yield return Wait.Seconds(stepSpacingSec);
+
+        TrackEntry hourglass = PlayOnHand("5_2gai1");
+        maoSpineT.FindInChild("yanMoHitTarL").Hide();
+        maoSpineT.FindInChild("yanMoHitTarR").Hide();
+        maoSpine.FindSlot("twm_3")!.Color = new Color(0, 0, 0, 0);
+        Audio.PlaySound(fangShaLou);
+        yield return hourglass;
+
+        Node maskScene = Node.FindInChild("naYanMoT");
+        maskScene.Show();
+        shouT.Hide();
+        var unmasker = Node.FindInChild<GVMNaYanMoHand>("NaYanMoHand");
+        unmasker.Node.Show();
+        yield return EnterAbove(unmasker);
+
+        unmasker.InitToolFun();
+        yield return Steps.WorkDone(unmasker);
+
+        yield return LeaveAbove(unmasker, wait: 3, height: MaskTakerHeightAbove);
+
+        unmasker.Node.Hide();
+        TrackEntry back = PlayOnHand("5_2gai3");
+        maskScene.Hide();
+        shouT.Show();
+        yield return back;
+
+        StartRoutine(ToStep6Fun());
+    }
+
+    /// <summary>The eye drops.</summary>
+    private IEnumerator<Wait> ToStep6Fun()
+    {
+        Zoom(1.75f, new Vector3(0, 2.66f, 0), seconds: 1);
+        shouSpine.Play("6_3", loop: true);
+        yield return Wait.Seconds(stepSpacingSec);
+
+        Node bottleScene = Node.FindInChild("yanYaoShuiT");
+        bottleScene.Show();
+        Skeleton bottle = bottleScene.FindInChild<Skeleton>("yysSpine");
+        TrackEntry open = bottle.Play("6_1gai");
+        bottle.TimeScale = 1;
+        yield return Wait.Seconds(stepSpacingSec);
+
+        Audio.PlaySound(astronomyKaiGaiZi);
+        yield return Wait.Seconds(0.2f);
+
+        Audio.PlaySound(shiDiYanYaoShui);
+        yield return open;
+
+        bottleScene.Hide();
+        var dropper = Node.FindInChild<GVMYanYaoShuiHand>("YanYaoShuiHand");
+        dropper.Node.Show();
+        dropper.InitToolFun(bottle.Node);
+        yield return Steps.WorkDone(dropper);
+
+        dropper.Travel(dropper.Node.TweenY(-ToolDepth - H, 0.8f, Ease.InBack).Delay(1).OnComplete(() =>
+        {
+            dropper.Node.Hide();
+            dropper.Node.LocalPosition = dropper.Node.LocalPosition with { Y = dropper.showLPos.Y };
+        }));
+        yield return Wait.Seconds(2);
+
+        TrackEntry done = shouSpine.Play("6_2");
+        shouSpine.Clear(1);
+        shouSpine.Clear(2);
+        Audio.PlaySound(astronomyOver);
+        yield return done;
+
+        StartRoutine(ToStep7Fun());
+    }
+
+    /// <summary>The noodles, with the spa's music.</summary>
+    internal IEnumerator<Wait> ToStep7Fun()
+    {
+        backMask.Node.Show();
+        backMask.KillTweens();
+        backMask.TweenAlpha(1, 1);
+        yield return Wait.Seconds(stepSpacingSec);
+
+        Audio.PlayMusic(astronomyCat_spaBG);
+        Audio.ChangeMusicVolume(1);
+        backMask.TweenAlpha(0, 1);
+        TrackEntry laid = shouSpine.Play("7_1");
+        yield return Wait.Seconds(0.5f);
+
+        Audio.PlaySound(fangCanZhuo);
+        yield return Wait.Seconds(3);
+
+        Audio.PlaySound(fangMianWan);
+        yield return Wait.Seconds(3.5f);
+
+        Audio.PlaySound(wenMianXiang);
+        yield return laid;
+
+        shouSpine.Play("7_mao1", loop: true);
+        var chopsticks = Node.FindInChild<GVMKuaiZiHand>("KuaiZiHand");
+        chopsticks.Node.Show();
+        chopsticks.Node.LocalPosition = chopsticks.showLPos with { Y = -ToolDepth - H };
+        chopsticks.Travel(chopsticks.Node.TweenLocalY(chopsticks.showLPos.Y, 1, Ease.OutBack));
+        yield return Wait.Seconds(stepSpacingSec);
+
+        chopsticks.LaoMianTiao();
+        yield return Steps.WorkDone(chopsticks);
+
+        TrackEntry full = shouSpine.Play("7_mao3");
+        yield return Wait.Seconds(stepSpacingSec);
+
+        Audio.PlaySound(nazouMianWan);
+        yield return Wait.Seconds(stepSpacingSec);
+
+        Audio.PlaySound(asfangChaBei);
+        yield return full;
+
+        StartRoutine(ToStep8Fun());
+    }
+
+    /// <summary>Tea, a heart, and the walk out of the spa.</summary>
+    private IEnumerator<Wait> ToStep8Fun()
+    {
+        toReadyLofi?.Invoke();
+        Node teaScene = Node.FindInChild("daoChaT");
+        teaScene.Show();
+        Skeleton tea = teaScene.FindInChild<Skeleton>("daocha");
+        TrackEntry pour = tea.Play("daoshui");
+        tea.TimeScale = 1;
+        yield return Wait.Seconds(stepSpacingSec);
+
+        Audio.PlaySound(asDaoCha);
+        yield return Wait.Seconds(5);
+
+        Audio.PlaySound(astronomyHeCha1);
+        yield return Wait.Seconds(4);
+
+        Audio.PlaySound(astronomyHeCha2);
+        yield return Wait.Seconds(4);
+
+        Audio.PlaySound(astronomyHeCha3);
+        yield return pour;
+
+        teaScene.Hide();
+        TrackEntry heart = PlayOnHand("8_mao");
+        Audio.PlaySound(asBiXin);
+        yield return heart;
+
+        Node walkScene = Node.FindInChild("zouT");
+        walkScene.Show();
+        Skeleton walk = walkScene.FindInChild<Skeleton>("zouSpine");
+        TrackEntry leave = walk.Play("8_zou");
+        walk.PoseNow();
+        FadeAnim fade = walkScene.Get<FadeAnim>()!;
+        fade.SetFade(0);
+        fade.FadeTween(0, 1, 1);
+        walk.TimeScale = 1;
+        Audio.PlaySound(asKaiMen);
+        int steps = Audio.PlaySound(asZouLu);
+        this.ThisDelayCall(leave.Duration - 2, () => toShowLofi?.Invoke());
+        yield return leave;
+
+        Audio.StopSound(steps);
+        onFinAll?.Invoke();
+    }
+
+    private void Zoom(float scale, Vector3 at, float seconds)
+    {
+        maoSpineT.KillTweens();
+        maoSpineT.TweenScale(scale, seconds);
+        maoSpineT.TweenLocalPosition(at, seconds);
+    }
+
+    private Wait LeaveBelow(DragHand tool)
+    {
+        tool.Travel(tool.Node.TweenY(-ToolDepth - H, 0.8f, Ease.InBack).OnComplete(() =>
+        {
+            tool.Node.Hide();
+            tool.Node.LocalPosition = tool.Node.LocalPosition with { Y = tool.showLPos.Y };
+        }));
+        return Wait.Seconds(stepSpacingSec);
     }
 
     /// <summary>Sets a clip on the hand on its first pose, and shows the hand.</summary>
