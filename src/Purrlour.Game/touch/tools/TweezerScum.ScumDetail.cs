@@ -1,6 +1,6 @@
 namespace Purrlour.Game;
 
-public sealed partial class TweezerScum
+public partial class TweezerScum
 {
     /// <summary>A piece of sticky dirt: where it is gripped, which way it comes out, and what stretches it.</summary>
     public sealed class ScumDetail

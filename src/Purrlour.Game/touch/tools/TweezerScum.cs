@@ -1,7 +1,7 @@
 namespace Purrlour.Game;
 
 /// <summary>Tweezers that stretch each piece of dirt until it tears out, and then wipe it off on a towel.</summary>
-public sealed partial class TweezerScum : Tweezers
+public partial class TweezerScum : Tweezers
 {
     /// <summary>Within this distance of a piece the tweezers can grip it, and cannot slip off.</summary>
     private const float GripRange = 1;
@@ -95,6 +95,9 @@ public sealed partial class TweezerScum : Tweezers
         GoHome(0.6f);
     }
 
+    /// <summary>What a cat of its own does as a piece tears out, beside the sound of it.</summary>
+    protected virtual void OnTornOut() { }
+
     private Vector2 PullOn(ScumDetail scum) => (pos - scum.tweezerPoint.Position).XY();
 
     private ScumDetail? FirstInReach()
@@ -144,6 +147,7 @@ public sealed partial class TweezerScum : Tweezers
     {
         StopLoop();
         AudioManager.Instance.PlaySound(SoundType.a05_4_pullOutScum);
+        OnTornOut();
         canMove = false;
 
         // The root snaps after the tip, which stays in the tweezers.
