@@ -10,6 +10,7 @@ public sealed class SpaStepsTests : TouchTest
     private const string Spa = """
             spa
               +AstronomyCat_Spa leftEyeSpineT=@eyeL rightEyeSpineT=@eyeR twm4_2_4=@pads4 twm4_2_5=@pads5
+                tweezerScum=@tweezers
               maoSpineT
                 maoSpine
                   +Skeleton rig=cat.svg
@@ -22,10 +23,12 @@ public sealed class SpaStepsTests : TouchTest
                   +FadeAnim fadeTfs=[@eyeL/yanSpine]
                   yanSpine
                     +Skeleton rig=box.svg
+                  scumPar
                 eyeR at=25.98,0
                   +FadeAnim fadeTfs=[@eyeR/yanSpine]
                   yanSpine
                     +Skeleton rig=box.svg
+                  scumPar
               backMask
                 +Sprite art=box.svg alpha=0
               pads4 off
@@ -75,6 +78,17 @@ public sealed class SpaStepsTests : TouchTest
               wipe
                 +Sprite art=box.svg
                 +QXCustomSpriteRender canuse=false dragtumo=@CaBuHand
+              tweezers at=4,-2 off
+                +AstronomyTweezerScum towelTf=@towel
+                +SortingGroup
+                +BoxCollider size=2,2
+                hitPoint
+                l
+                r
+                  +Sprite art=box.svg
+              towel off
+                inPoint
+                thumb
               mouth at=1.1,0
                 +BoxCollider size=1,1
               twm7_3_9
@@ -195,5 +209,7 @@ public sealed class SpaStepsTests : TouchTest
         Near(new Vector3(2), spa.maoSpineT.LocalScale);
         Near(new Vector3(-2.75f, 1.53f, 0), spa.maoSpineT.LocalPosition);
         Assert.Equal(1, spa.leftEyeSpineT.FindInChild<Skeleton>("yanSpine").Alpha, 3);
+        TickUntil(() => spa.tweezerScum.CanTouch());
+        Assert.Equal(spa.leftEyeSpineT, ((IPawStage)spa).nowClawTf);
     }
 }

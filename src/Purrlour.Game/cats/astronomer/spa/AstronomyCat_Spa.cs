@@ -6,7 +6,7 @@ namespace Purrlour.Game.Astronomer;
 /// The astronomer's eye spa. It is made hidden while the night ends, and starts only when its turn comes; each step
 /// plays the attendant's hand, zooms by moving the cat's holder, and brings its tools in and out.
 /// </summary>
-public sealed class AstronomyCat_Spa : CareStage
+public sealed class AstronomyCat_Spa : CareStage, IPawStage
 {
     public const float stepSpacingSec = 1;
 
@@ -42,6 +42,7 @@ public sealed class AstronomyCat_Spa : CareStage
     public Node leftEyeSpineT = null!, rightEyeSpineT = null!;
     public Skeleton zuoYanSpine = null!, youYanSpine = null!;
     public Node twm4_2_4 = null!, twm4_2_5 = null!;
+    public AstronomyTweezerScum tweezerScum = null!;
 
     public static AstronomyCat_Spa? instance => _instance.Value;
 
@@ -190,6 +191,44 @@ public sealed class AstronomyCat_Spa : CareStage
 
         maoSpineT.KillTweens();
         maoSpineT.LocalPosition = maoSpineT.LocalPosition with { X = -2.75f };
+        StartRoutine(ToStep3Fun());
+    }
+
+    /// <summary>The tweezers, on the left eye and then on the right.</summary>
+    private IEnumerator<Wait> ToStep3Fun()
+    {
+        yield return Wait.For(Tweeze(showOff: true));
+
+        isLeftEye = false;
+        treatEyeTool.KillTweens();
+        treatEyeTool.TweenLocalX(-25.98f, 1);
+        yield return Wait.Seconds(1.6f);
+
+        yield return Wait.For(Tweeze(showOff: false));
+
+        rightEyeSpineT.Get<FadeAnim>()!.FadeFrom1To0(1);
+        Zoom(1.35f, new Vector3(0.47f, 0.11f, 0), seconds: 1);
+        yield return Wait.Seconds(stepSpacingSec);
+
+        treatEyeTool.Hide();
+        StartRoutine(ToStep4Fun());
+    }
+
+    /// <summary>One pass of the tweezers over the eye now treated. Only the first shows what they do.</summary>
+    private IEnumerator<Wait> Tweeze(bool showOff)
+    {
+        tweezerScum.Node.Show();
+        tweezerScum.Reset2Def();
+        yield return Steps.FlyIn(tweezerScum, depth: ToolDepth);
+
+        if (showOff)
+            yield return tweezerScum.ShowOff();
+        yield return Steps.Offer(tweezerScum);
+
+        yield return Steps.GoHome(tweezerScum);
+        yield return tweezerScum.FlyOut(ToolDepth);
+        tweezerScum.towelTf.Hide();
+        yield return Wait.Seconds(stepSpacingSec - DragHand.FlightSeconds);
     }
 
     /// <summary>The gauze: laid on, wetted, dried and taken off.</summary>
