@@ -1,0 +1,73 @@
+using static Purrlour.Game.SoundType;
+
+namespace Purrlour.Game.Traveler;
+
+/// <summary>
+/// The traveler's foot spa. This holds what its steps share: the skip button at the top-right corner, the meow and the
+/// massage's sounds. It plays no music.
+/// </summary>
+public sealed class TravelerCat_Spa : BasicEntity
+{
+    public const float jumpBtnHiddenY = 2.7f, jumpBtnShownY = -0.52f;
+
+    private static readonly SceneSlot<TravelerCat_Spa> _instance = new();
+
+    public Node ruPar = null!;
+    public MyCollButton jumpBtn = null!;
+
+    /// <summary>Raised as the last clip ends.</summary>
+    public Action? onFinAll;
+
+    /// <summary>Raised 2 s before the last clip ends.</summary>
+    public Action? toShowLofi;
+
+    public int massageSoundId, audioId_walk;
+
+    public static TravelerCat_Spa? instance => _instance.Value;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
+    /// <summary>The traveler's meow, one of its two, after a delay.</summary>
+    public static void PlaySound_Miao(float delay) => Audio.PlaySound(AudioManager.RandomSoundType(f67_miao1, f67_miao2), delay);
+
+    /// <summary>Slides the skip button in from above the corner, or out again.</summary>
+    public void ShowHideJumpBtn(bool isShow)
+    {
+        Node button = jumpBtn.Node;
+        if (isShow)
+        {
+            button.Show();
+            button.SetLocalPosY(jumpBtnHiddenY);
+            button.TweenLocalY(jumpBtnShownY, 0.5f, Ease.OutBack);
+            return;
+        }
+
+        jumpBtn.canClick = false;
+        button.TweenLocalY(jumpBtnHiddenY, 0.5f, Ease.InBack).OnComplete(() =>
+        {
+            jumpBtn.canClick = true;
+            button.Hide();
+        });
+    }
+
+    /// <summary>One massage sound after another, each drawn anew, until the one playing is stopped by its id.</summary>
+    public void PlayMassageSound()
+    {
+        massageSoundId = Audio.PlaySound(AudioManager.RandomSoundType(f72_massage1, f72_massage2));
+        if (Audio.GetAudioSourceItem(massageSoundId) is { } source)
+            source.onComplete += PlayMassageSound;
+    }
+
+    protected override void OnCreate() => _instance.Value = this;
+
+    protected override void OnDestroy() => _instance.Value = null;
+
+    protected override void OnStart()
+    {
+        ruPar = Node.FindInChild("ruPar");
+        jumpBtn = ruPar.FindInChild<MyCollButton>("jumpBtn");
+        SceneProperty screen = SceneProperty.Instance;
+        ruPar.LocalPosition = new Vector3(screen.HalfScreenWidth_World, screen.HalfScreenHeight_World, -10);
+        jumpBtn.Node.Hide();
+    }
+}
