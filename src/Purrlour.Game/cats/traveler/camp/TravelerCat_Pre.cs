@@ -7,7 +7,7 @@ namespace Purrlour.Game.Traveler;
 /// A morning at the camp: sunrise, out of the tent, coffee made and drunk, leaves laid in the notebook, the tent packed,
 /// and down the hill on sore feet to the spa. Each step starts the next while it fades out itself.
 /// </summary>
-public sealed class TravelerCat_Pre : BasicEntity
+public sealed class TravelerCat_Pre : CareStage
 {
     private static readonly SceneSlot<TravelerCat_Pre> _instance = new();
 
@@ -21,19 +21,22 @@ public sealed class TravelerCat_Pre : BasicEntity
 
     private static AudioManager Audio => AudioManager.Instance;
 
+    public override void Listen(StageCues cues)
+    {
+        toLoadNextOne += cues.LoadNext;
+        onFin += cues.Over;
+    }
+
     protected override void OnCreate() => _instance.Value = this;
 
     protected override void OnDestroy() => _instance.Value = null;
 
     protected override void OnStart() => StartRoutine(Next_Sunrise());
 
-    private Node Scene(string name) => Node.FindInChild(name);
-
     private IEnumerator<Wait> Next_Sunrise()
     {
-        Node scene = Scene("sunrise");
+        Node scene = Scene("sunrise", comesNext: "outTent");
         scene.Show();
-        ComesNext(Scene("outTent"));
         TrackEntry clip = scene.GetBelow<Skeleton>()!.Play("1");
         clip.Fade = 0;
         yield return clip;
@@ -44,11 +47,8 @@ public sealed class TravelerCat_Pre : BasicEntity
         scene.Hide();
     }
 
-    private IEnumerator<Wait> Next_OutTent()
-    {
-        Node scene = Scene("outTent");
-        ComesNext(Scene("makeCoffee"));
-        yield return PlayScene(scene, "2", () =>
+    private IEnumerator<Wait> Next_OutTent() => ClipStep("outTent", Next_MakeCoffee(), "makeCoffee", scene =>
+        PlayScene(scene, "2", () =>
         {
             Audio.PlaySound(f01_openTent);
             Audio.PlaySound(f02_stretch, 4);
@@ -57,21 +57,16 @@ public sealed class TravelerCat_Pre : BasicEntity
                 int walk = Audio.PlaySound(f02_walk);
                 this.ThisDelayCall(2, () => Audio.StopSound(walk));
             });
-        });
-        StartRoutine(Next_MakeCoffee());
-        yield return FadeAway(scene);
-    }
+        }));
 
     private IEnumerator<Wait> Next_MakeCoffee()
     {
-        var coffee = Node.FindInChild<Tr_MakeCoffee>("makeCoffee");
+        var coffee = Scene("makeCoffee", comesNext: "drinkCoffee").Get<Tr_MakeCoffee>()!;
         coffee.Node.Show();
-        ComesNext(Scene("drinkCoffee"));
         yield return Raised(ref coffee.onFin);
 
-        var drink = Node.FindInChild<Tr_DrinkCoffee>("drinkCoffee");
+        var drink = Scene("drinkCoffee", comesNext: "leavesPuzzle").Get<Tr_DrinkCoffee>()!;
         drink.Node.Show();
-        ComesNext(Scene("leavesPuzzle"));
         yield return Wait.Seconds(1);
 
         coffee.Node.Hide();
@@ -82,25 +77,22 @@ public sealed class TravelerCat_Pre : BasicEntity
 
     private IEnumerator<Wait> Next_LeavesPuzzle()
     {
-        var puzzle = Node.FindInChild<Tr_LeavesPuzzle>("leavesPuzzle");
+        var puzzle = Scene("leavesPuzzle", comesNext: "packupTent").Get<Tr_LeavesPuzzle>()!;
         puzzle.Node.Show();
         puzzle.SetLeavesCanTouch(false);
-        ComesNext(Scene("packupTent"));
         yield return Wait.Seconds(1);
 
         puzzle.SetLeavesCanTouch(true);
         yield return Raised(ref puzzle.onFin);
 
         yield return Wait.Seconds(3);
-        StartRoutine(Next_PackUpTent());
-        yield return FadeAway(puzzle.Node);
+        yield return Next(Next_PackUpTent(), fading: puzzle.Node);
     }
 
     private IEnumerator<Wait> Next_PackUpTent()
     {
-        var tent = Node.FindInChild<Tr_PackupTent>("packupTent");
+        var tent = Scene("packupTent", comesNext: "walkDown").Get<Tr_PackupTent>()!;
         tent.Node.Show();
-        ComesNext(Scene("walkDown"));
         yield return Wait.Seconds(1);
 
         tent.StartPackUp();
@@ -112,38 +104,19 @@ public sealed class TravelerCat_Pre : BasicEntity
         tent.Node.Get<FadeAnim>()!.FadeFrom1To0(1);
     }
 
-    private IEnumerator<Wait> Next_WalkDown()
-    {
-        Node scene = Scene("walkDown");
-        ComesNext(Scene("findSpa"));
-        yield return PlayScene(scene, onUnfreeze: () =>
+    private IEnumerator<Wait> Next_WalkDown() => ClipStep("walkDown", Next_FindSpa(), "findSpa", scene =>
+        PlayScene(scene, onUnfreeze: () =>
         {
             int walk = Audio.PlaySound(f27_walk, loop: true);
             this.ThisDelayCall(3.5f, () => Audio.StopSound(walk));
             Audio.PlaySound(f28_feetHurt, 4.5f);
             Audio.PlaySound(f29_putOutTelescope, 9.3f);
-        });
-        StartRoutine(Next_FindSpa());
-        yield return FadeAway(scene);
-    }
+        }));
 
-    private IEnumerator<Wait> Next_FindSpa()
-    {
-        Node scene = Scene("findSpa");
-        ComesNext(Scene("haveAIdea"));
-        yield return PlayScene(scene);
-        StartRoutine(Next_HaveAIdea());
-        yield return FadeAway(scene);
-    }
+    private IEnumerator<Wait> Next_FindSpa() => ClipStep("findSpa", Next_HaveAIdea(), "haveAIdea");
 
-    private IEnumerator<Wait> Next_HaveAIdea()
-    {
-        Node scene = Scene("haveAIdea");
-        ComesNext(Scene("walkToSpa"));
-        yield return PlayScene(scene, onUnfreeze: () => Audio.PlaySound(f30_HaveAnIdea, 1.86f));
-        StartRoutine(Next_WalkToSpa());
-        yield return FadeAway(scene);
-    }
+    private IEnumerator<Wait> Next_HaveAIdea() => ClipStep("haveAIdea", Next_WalkToSpa(), "walkToSpa", scene =>
+        PlayScene(scene, onUnfreeze: () => Audio.PlaySound(f30_HaveAnIdea, 1.86f)));
 
     private IEnumerator<Wait> Next_WalkToSpa()
     {

@@ -5,8 +5,9 @@ namespace Purrlour.Game.Traveler;
 /// <summary>
 /// The traveler's foot spa. This holds what its steps share: the skip button at the top-right corner, the meow and the
 /// massage's sounds. It plays no music.
+/// Its steps, from the bath to the walk into the woods, are not built yet.
 /// </summary>
-public sealed class TravelerCat_Spa : BasicEntity
+public sealed class TravelerCat_Spa : CareStage
 {
     public const float jumpBtnHiddenY = 2.7f, jumpBtnShownY = -0.52f;
 
@@ -58,12 +59,21 @@ public sealed class TravelerCat_Spa : BasicEntity
             source.onComplete += PlayMassageSound;
     }
 
+    /// <summary>Only the visit listens for the end; the lofi relay is added beside any other listener.</summary>
+    public override void Listen(StageCues cues)
+    {
+        onFinAll = cues.Over;
+        toShowLofi += cues.ShowLofi;
+    }
+
     protected override void OnCreate() => _instance.Value = this;
 
     protected override void OnDestroy() => _instance.Value = null;
 
     protected override void OnStart()
     {
+        // The camping music stops where it is as the spa is shown, and no other starts.
+        Audio.musicAudioSource.Pause();
         ruPar = Node.FindInChild("ruPar");
         jumpBtn = ruPar.FindInChild<MyCollButton>("jumpBtn");
         SceneProperty screen = SceneProperty.Instance;
