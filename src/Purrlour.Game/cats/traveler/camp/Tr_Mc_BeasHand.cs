@@ -79,8 +79,11 @@ public sealed class Tr_Mc_BeasHand : DragHand
         base.OnTouchUp();
         beasPs.Stop();
         if (!isWorkFin && canMove)
+        {
+            CoffeeTools.ReturnHome(this, killTweens: true);
             Node.TweenTurn(defAngle, 0.3f, Ease.InSine);
-        CoffeeTools.ReturnHome(this, killTweens: false);
+        }
+
         AudioManager.Instance.StopSound(audioId);
     }
 
