@@ -11,12 +11,14 @@ public sealed class CampStageTests : IDisposable
 
     private Player Player => run.Player;
 
+    private CampHands<TravelerCat_Pre> Hands => new(run);
+
     public void Dispose() => run.Dispose();
 
     [Fact]
     public void TheMorningPlaysByThePointerFromSunriseToTheWalkToTheSpa()
     {
-        var hands = new CampHands<TravelerCat_Pre>(run);
+        var hands = Hands;
         var raised = new List<(string, float)>();
         Camp.toLoadNextOne += () => raised.Add(("toLoadNextOne", Player.World.Clock.Time));
         Camp.onFin += () => raised.Add(("onFin", Player.World.Clock.Time));
@@ -55,6 +57,48 @@ public sealed class CampStageTests : IDisposable
         Assert.False(run.IsASoundLooping);
     }
 
+    [Fact]
+    public void EachStorySoundLandsOnItsMomentAndTheWalksStopWhenTheyShould()
+    {
+        var heard = new SoundsHeard(Player.Game);
+        var shown = new Dictionary<string, float>();
+        string[] scenes = ["outTent", "walkDown", "haveAIdea", "walkToSpa"];
+        Player.Game.Ticked += () =>
+        {
+            foreach (string scene in scenes)
+            {
+                if (!shown.ContainsKey(scene) && Camp.Node.FindInChild(scene).Active)
+                    shown[scene] = Player.World.Clock.Time;
+            }
+        };
+        float over = -1;
+        Camp.onFin += () => over = Player.World.Clock.Time;
+        PlayTheMorning();
+        Player.WaitUntil("the walk to the spa", () => over > 0, patience: 120);
+        Player.Wait(0.2f);
+
+        // Each clip stands still for a second before it moves; the sounds count from then.
+        float Moving(string scene) => shown[scene] + 1;
+        SoundsHeard.Sound Heard(string name, float from) => heard.All.First(sound => sound.Name == name && sound.At >= from - 0.05f);
+        Assert.Equal(Moving("outTent"), Heard("openTent", shown["outTent"]).At, tolerance: 0.05f);
+        Assert.Equal(Moving("outTent") + 4, Heard("stretch", shown["outTent"]).At, tolerance: 0.05f);
+        SoundsHeard.Sound outOfTent = Heard("walkOut", Moving("outTent"));
+        Assert.Equal(Moving("outTent") + 8.67f, outOfTent.At, tolerance: 0.05f);
+        Assert.Equal(2, outOfTent.StoppedAt - outOfTent.At, tolerance: 0.05f);
+
+        SoundsHeard.Sound downhill = Heard("walk", Moving("walkDown"));
+        Assert.Equal(Moving("walkDown"), downhill.At, tolerance: 0.05f);
+        Assert.Equal(3.5f, downhill.StoppedAt - downhill.At, tolerance: 0.05f);
+        Assert.Equal(Moving("walkDown") + 4.5f, Heard("feetHurt", shown["walkDown"]).At, tolerance: 0.05f);
+        Assert.Equal(Moving("walkDown") + 9.3f, Heard("spyglass", shown["walkDown"]).At, tolerance: 0.05f);
+        Assert.Equal(Moving("haveAIdea") + 1.86f, Heard("idea", shown["haveAIdea"]).At, tolerance: 0.05f);
+
+        SoundsHeard.Sound toTheSpa = Heard("walk", Moving("walkToSpa"));
+        Assert.True(toTheSpa.Loops);
+        Assert.Equal(Moving("walkToSpa"), toTheSpa.At, tolerance: 0.05f);
+        Assert.Equal(over, toTheSpa.StoppedAt, tolerance: 0.05f);
+    }
+
     [Theory]
     [InlineData("coffeeStory.svg", "3_3na2", 0.9f)]
     [InlineData("drink.svg", "moren", 12)]
@@ -66,5 +110,22 @@ public sealed class CampStageTests : IDisposable
         Clip? played = Player.World.Content.Load<Rig>("traveler/camp/" + rig).FindClip(clip);
         Assert.NotNull(played);
         Assert.True(played.Duration > least, $"{rig} {clip} lasts {played.Duration} s");
+    }
+
+    private void PlayTheMorning()
+    {
+        var coffee = Camp.Node.FindInChild<Tr_MakeCoffee>("makeCoffee");
+        Player.WaitUntil("the coffee", () => coffee.Node.Active, patience: 30);
+        Hands.MakeCoffee(coffee);
+        var drink = Camp.Node.FindInChild<Tr_DrinkCoffee>("drinkCoffee");
+        Player.WaitUntil("the drinking", () => drink.Node.Active, patience: 5);
+        Hands.PourCoffee(drink);
+        var puzzle = Camp.Node.FindInChild<Tr_LeavesPuzzle>("leavesPuzzle");
+        Player.WaitUntil("the leaves", () => puzzle.Node.Active, patience: 30);
+        Hands.LayLeaves(puzzle);
+        var tent = Camp.Node.FindInChild<Tr_PackupTent>("packupTent");
+        Player.WaitUntil("the tent", () => tent.Node.Active, patience: 10);
+        Hands.PackTent(tent, byPumping: true, 1, 2);
+        Hands.PackTent(tent, byPumping: false, 0);
     }
 }

@@ -60,6 +60,37 @@ public sealed class PackupTentTests : IDisposable
     }
 
     [Fact]
+    public void APegTappedWhileTheLastCloseUpFadesGetsACloseUpThatStays()
+    {
+        Tent.StartPackUp();
+        Player.Tap(Tent.nailItems[2].collBtn.this_Coll2D);
+        Player.WaitUntil("the close-up", () => closeUp.jack is { canClick: true }, patience: 20);
+        while (Jack.nowLiftTimes < Jack.liftTimes)
+        {
+            Player.WaitUntil("the jack to be ready", () => Jack.canClick, patience: 3);
+            Player.Tap(Jack.this_Coll2D);
+        }
+
+        // The peg beside it is a short walk away: tapped at once, its close-up opens before the last has faded.
+        Player.WaitUntil("the tent to be back", () => Tent.Node.Position.Y < 100, patience: 3);
+        Node next = Tent.nailItems[1].nailTf;
+        Player.Hand.MoveTo(Player.OnScreen(next.Position + new Vector3(0, 0.3f, 0)));
+        Player.WaitUntil("the next peg", () => Tent.nailItems[1].collBtn.canClick, patience: 3);
+        Player.Hand.Tap(Player.Hand.Position);
+        Player.WaitUntil("the next close-up", () => Jack.canClick, patience: 5);
+        Player.Wait(1.5f);
+        Assert.True(closeUp.Node.Active);
+        Assert.All(closeUp.fadeAnim.fadeTfs, part => Assert.Equal(1, part.GetBelow<Visual>()!.Alpha, tolerance: 1e-3f));
+        while (Jack.nowLiftTimes < Jack.liftTimes)
+        {
+            Player.WaitUntil("the jack to be ready", () => Jack.canClick, patience: 3);
+            Player.Tap(Jack.this_Coll2D);
+        }
+
+        Player.WaitUntil("the peg to be out", () => Tent.nailItems[1].isFin, patience: 10);
+    }
+
+    [Fact]
     public void ThePumpLiftsOncePerPushPastSeventyAndOnlyAfterComingBackAboveSixty()
     {
         Node peg = OpenCloseUp(0);

@@ -9,11 +9,17 @@ public sealed class Tr_Pt_LiftNail : Component
     public Tr_Pt_Jack jack = null!;
     public FadeAnim fadeAnim = null!;
 
+    // A peg beside the last can be tapped while the last close-up still fades out: that one must then neither hide
+    // nor dim the new one.
+    private int opened;
+
     /// <param name="showLiftFin">Raised once the close-up has faded in.</param>
     /// <param name="startHideList">Raised as soon as the peg is out.</param>
     public IEnumerator<Wait> PlayLiftNailGame(int nailIndex, Action showLiftFin, Action startHideList)
     {
+        int thisOne = ++opened;
         Node.Show();
+        fadeAnim.KillTweens();
         fadeAnim.SetFade(0);
         fadeAnim.FadeTween(0, 1, 1);
         foreach (Node background in nailBgs)
@@ -37,7 +43,8 @@ public sealed class Tr_Pt_LiftNail : Component
         fadeAnim.FadeTween(1, 0, 1);
         yield return Wait.Seconds(1);
 
-        Node.Hide();
+        if (thisOne == opened)
+            Node.Hide();
     }
 
     protected override void OnCreate()
