@@ -1,22 +1,14 @@
 namespace Purrlour.Game.Traveler;
 
 /// <summary>The paper filter: brought within 3 of the kettle's mouth, it is set there.</summary>
-public sealed class Tr_Mc_FilterHand : DragHand
+public sealed class Tr_Mc_FilterHand : Tr_Mc_SeatHand
 {
-    public const float reach = 3;
+    public Node filterTf => Carried;
 
-    public Node filterTf = null!;
-    public Tr_MakeCoffee makeCoffee = null!;
+    protected override string CarriedName => "filter";
 
-    public override void OnTouchDragMoving(Vector3 to)
+    protected override void Settle(Node seat)
     {
-        base.OnTouchDragMoving(to);
-        if (isWorkFin)
-            return;
-        Node seat = makeCoffee.tarFilter_coll.Node;
-        if (Vector2.Distance(filterTf.Position.XY(), seat.Position.XY()) >= reach)
-            return;
-
         Vector3 heldAt = filterTf.LocalPosition;
         Node holder = filterTf.Parent!;
         filterTf.SetParent(Node.Parent);
@@ -32,24 +24,5 @@ public sealed class Tr_Mc_FilterHand : DragHand
             seat.Show();
             onWorkFin?.Invoke();
         });
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        filterTf = Node.FindInChild("filter");
-        makeCoffee = Node.Parent!.GetAbove<Tr_MakeCoffee>()!;
-    }
-
-    protected override void OnTouchDown()
-    {
-        base.OnTouchDown();
-        KeepGrip();
-    }
-
-    protected override void OnTouchUp()
-    {
-        base.OnTouchUp();
-        CoffeeTools.ReturnHome(this, killTweens: false);
     }
 }
