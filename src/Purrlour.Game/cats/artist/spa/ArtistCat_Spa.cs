@@ -41,9 +41,6 @@ public sealed partial class ArtistCat_Spa : CareStage
 
     public Node nowClawTf => isLeftClaw ? leftClawTf : rightClawTf;
 
-    /// <summary>The y that lies so far above the top of the screen.</summary>
-    private static float Above(float height) => SceneProperty.Instance.HalfScreenHeight_World + height;
-
     public override void OnDele() => _instance.Value = null;
 
     public override void Listen(StageCues cues)
@@ -56,25 +53,9 @@ public sealed partial class ArtistCat_Spa : CareStage
     /// <summary>The claw withdraws upwards and the other comes down in its place. Nothing can be touched meanwhile.</summary>
     public void SwitchClaw(float showLY, float? showLX, float hideOffsetLY, float showScale, Action? onSwitchFin)
     {
-        // A tool held as touch is shut off would stay held, and never hear its finger go.
-        TouchFrame.Instance.ForceUpAllFinger();
-        TouchFrame.Instance.allTouchCanUse = false;
         Node leaving = nowClawTf;
         isLeftClaw = !isLeftClaw;
-        Node coming = nowClawTf;
-
-        leaving.TweenLocalY(Above(hideOffsetLY), 1, Ease.InBack).OnComplete(() =>
-        {
-            leaving.Hide();
-            coming.Show();
-            coming.LocalScale = new Vector3(showScale);
-            coming.SetLocalPosXY(new Vector2(showLX ?? coming.LocalPosition.X, Above(hideOffsetLY)));
-            coming.TweenLocalY(showLY, 1.5f, Ease.OutBack).Delay(1).OnComplete(() =>
-            {
-                TouchFrame.Instance.allTouchCanUse = true;
-                onSwitchFin?.Invoke();
-            });
-        });
+        PawSwap.Swap(leaving, nowClawTf, showLY, showLX, hideOffsetLY, showScale, onSwitchFin);
     }
 
     /// <summary>Turns the current claw to its second pose, so that its other nails face the tool.</summary>

@@ -111,8 +111,8 @@ public sealed partial class GardenerCat_Spa
     /// <summary>Both palms withdraw, and the left paw comes back alone with its back up.</summary>
     private IEnumerator<Wait> TurnThePawsOver()
     {
-        leftClawTf.TweenLocalY(Above(6), 1, Ease.InBack);
-        rightClawTf.TweenLocalY(Above(6), 1, Ease.InBack).Delay(0.1f);
+        leftClawTf.TweenLocalY(PawSwap.Above(6), 1, Ease.InBack);
+        rightClawTf.TweenLocalY(PawSwap.Above(6), 1, Ease.InBack).Delay(0.1f);
         yield return Wait.Seconds(2);
 
         isLeftClaw = true;

@@ -27,9 +27,6 @@ public sealed partial class GardenerCat_Spa : CareStage, IPawStage
 
     public Skeleton nowClaw_skAnim => isLeftClaw ? leftClaw_skAnim : rightClaw_skAnim;
 
-    /// <summary>The y that lies so far above the top of the screen.</summary>
-    private static float Above(float height) => SceneProperty.Instance.HalfScreenHeight_World + height;
-
     public static Skeleton SkeletonOf(Node node) => node.GetBelow<Skeleton>(includeInactive: true)!;
 
     /// <summary>The gardener has felt that.</summary>
@@ -47,23 +44,9 @@ public sealed partial class GardenerCat_Spa : CareStage, IPawStage
     /// <summary>The paw withdraws and the other comes down in its place. Nothing can be touched meanwhile.</summary>
     public void SwitchClaw(float showLY, float? showLX, float hideOffsetLY, float showScale, Action? onSwitchFin)
     {
-        TouchFrame.Instance.allTouchCanUse = false;
         Node leaving = nowClawTf;
         isLeftClaw = !isLeftClaw;
-        Node coming = nowClawTf;
-
-        leaving.TweenLocalY(Above(hideOffsetLY), 1, Ease.InBack).OnComplete(() =>
-        {
-            leaving.Hide();
-            coming.Show();
-            coming.LocalScale = new Vector3(showScale);
-            coming.SetLocalPosXY(new Vector2(showLX ?? coming.LocalPosition.X, Above(hideOffsetLY)));
-            coming.TweenLocalY(showLY, 1.5f, Ease.OutBack).Delay(1).OnComplete(() =>
-            {
-                TouchFrame.Instance.allTouchCanUse = true;
-                onSwitchFin?.Invoke();
-            });
-        });
+        PawSwap.Swap(leaving, nowClawTf, showLY, showLX, hideOffsetLY, showScale, onSwitchFin);
     }
 
     protected override void OnCreate()
