@@ -19,7 +19,10 @@ public sealed partial class ArtistCat_Spa
         lampFade.FadeTween(0, 1, 1);
         yield return Wait.Seconds(1.2f);
 
-        lamp.GetBelow<Skeleton>()!.Play("10", loop: true);
+        Skeleton glow = lamp.GetBelow<Skeleton>()!;
+        // The nails under the lamp are the ones just painted.
+        glow.FindSlot("tips")?.Hold(Design("yellow", "pink", "purple", "blue"));
+        glow.Play("10", loop: true);
         Label[] texts = [lamp.FindInChild<Label>("cdText_1"), lamp.FindInChild<Label>("cdText_2")];
         int hum = Audio.PlaySound(c18_nailCD);
         for (int n = CountdownSeconds; n > 0; n--)
