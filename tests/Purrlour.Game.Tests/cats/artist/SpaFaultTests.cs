@@ -81,6 +81,23 @@ public sealed class SpaFaultTests : IDisposable
         Assert.True(tweezers.CanTouch());
     }
 
+    // The nails that the lamp shines on are the ones just painted, not one colour for every design.
+    [Theory]
+    [InlineData(NailType.yellow)]
+    [InlineData(NailType.pink)]
+    [InlineData(NailType.purple)]
+    [InlineData(NailType.blue)]
+    public void TheLampShowsTheNailsInTheChosenColour(NailType design)
+    {
+        Spa.nowNailType = design;
+        Player.Game.Tick();
+        Spa.StopAllRoutines();
+        Spa.StartRoutine(Spa.Next_HeatLight());
+        Player.Wait(1.5f);
+        Skeleton lamp = Spa.Node.FindInChild("heatLight").GetBelow<Skeleton>()!;
+        Assert.Equal(design.ToString(), lamp.FindSlot("tips")!.Attachment);
+    }
+
     private T Begin<T>(IEnumerator<Wait> step, string tool) where T : DragHand
     {
         Player.Game.Tick();

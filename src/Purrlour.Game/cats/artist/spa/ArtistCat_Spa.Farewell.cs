@@ -21,7 +21,7 @@ public sealed partial class ArtistCat_Spa
 
         Skeleton glow = lamp.GetBelow<Skeleton>()!;
         // The nails under the lamp are the ones just painted.
-        glow.FindSlot("tips")?.Hold(Design("yellow", "pink", "purple", "blue"));
+        glow.FindSlot("tips")?.Attachment = Design("yellow", "pink", "purple", "blue");
         glow.Play("10", loop: true);
         Label[] texts = [lamp.FindInChild<Label>("cdText_1"), lamp.FindInChild<Label>("cdText_2")];
         int hum = Audio.PlaySound(c18_nailCD);
