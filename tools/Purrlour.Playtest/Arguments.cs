@@ -34,6 +34,13 @@ public sealed class Arguments
 
     public string[] List(string option) => Text(option)?.Split(',') ?? [];
 
+    /// <summary>A whole number, such as a seed or a count, read exactly: a float would round any above 2^24.</summary>
+    public int? Whole(string option) => Text(option) is not { } text
+        ? null
+        : int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number)
+            ? number
+            : throw new UsageException($"--{option}: '{text}' is not a whole number");
+
     public float? Number(string option) => Numbers(option) is [var first, ..] ? first : null;
 
     public float[] Numbers(string option) =>

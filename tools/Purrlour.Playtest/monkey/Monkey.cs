@@ -7,7 +7,7 @@ public static class Monkey
 
     public static bool Run(Arguments arguments) => Soak.Run(
         "monkey runs",
-        first: (int)(arguments.Number("seed") ?? 1),
-        count: (int)(arguments.Number("runs") ?? (arguments.Has("seed") ? 1 : 300)),
+        first: arguments.Whole("seed") ?? 1,
+        count: arguments.Whole("runs") ?? (arguments.Has("seed") ? 1 : 300),
         seed => MonkeyRun.Route.Run(seed));
 }

@@ -8,7 +8,7 @@ public static class Play
     public static bool Run(Arguments arguments)
     {
         Route route = Routes.Named(arguments.Words.FirstOrDefault());
-        int seed = (int)(arguments.Number("seed") ?? 1);
+        int seed = arguments.Whole("seed") ?? 1;
         string? folder = arguments.Text("shots");
 
         using var game = new Playthrough(seed);

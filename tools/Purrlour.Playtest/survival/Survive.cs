@@ -7,8 +7,8 @@ public static class Survive
 
     public static bool Run(Arguments arguments)
     {
-        int first = (int)(arguments.Number("seed") ?? 1);
-        return Soak.Run("kills", first, (int)(arguments.Number("kills") ?? 200), PulledPlug.Try)
-            & Soak.Run("damaged saves", first, (int)(arguments.Number("damaged") ?? 1000), DamagedSave.Try);
+        int first = arguments.Whole("seed") ?? 1;
+        return Soak.Run("kills", first, arguments.Whole("kills") ?? 200, PulledPlug.Try)
+            & Soak.Run("damaged saves", first, arguments.Whole("damaged") ?? 1000, DamagedSave.Try);
     }
 }
