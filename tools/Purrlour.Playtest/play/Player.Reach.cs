@@ -67,7 +67,7 @@ public sealed partial class Player
         : SpotOn(collider);
 
     /// <summary>Some point well inside a collider; the seed decides which.</summary>
-    private Vector2? SpotOn(Collider collider) => SpotsOn(collider, share: 0.8f).FirstOrDefault();
+    public Vector2? SpotOn(Collider collider) => SpotsOn(collider, share: 0.8f).FirstOrDefault();
 
     /// <summary>
     /// Pixels on a collider, within a share of its reach, that are in the picture and under no panel.

@@ -28,7 +28,7 @@ public static class PopstarDental
     // Brought with its lip over her mouth and let go there.
     private static void Pour(Player player, Po_PourHand cup)
     {
-        Vector2 grip = PopstarMakeup.Reach(cup.this_Coll2D);
+        Vector2 grip = PopstarMakeup.Reach(player, cup.this_Coll2D);
         player.Hand.Drag(grip, Screen.Clamp(grip + Player.OnScreen(cup.target.Position) - Player.OnScreen(cup.hit.Position)));
     }
 

@@ -37,18 +37,22 @@ public static class PopstarMakeup
 
     private static void Focus(Player player, Po_Slider knob)
     {
-        Vector2 grip = Reach(knob.this_Coll2D);
+        Vector2 grip = Reach(player, knob.this_Coll2D);
         player.Hand.Drag(grip, Screen.Clamp(grip + Player.OnScreen(SweetSpot(knob)) - Player.OnScreen(knob.pos)));
     }
 
-    /// <summary>The middle of what shows of a collider, where a finger can take it.</summary>
-    public static Vector2 Reach(Collider collider)
+    /// <summary>
+    /// The middle of what shows of a collider, where a finger can take it; if a button lies over that middle, as over a
+    /// tool left in a corner, some other spot of it that shows.
+    /// </summary>
+    public static Vector2 Reach(Player player, Collider collider)
     {
         const float Margin = 24;
         Vector2 a = Player.OnScreen(collider.Bounds.Min), b = Player.OnScreen(collider.Bounds.Max);
         Vector2 low = Vector2.Max(Vector2.Min(a, b), new Vector2(Margin));
         Vector2 high = Vector2.Min(Vector2.Max(a, b), Screen.Size - new Vector2(Margin));
-        return (low + high) / 2;
+        Vector2 middle = (low + high) / 2;
+        return DontDestory.IsPointerHitUI(middle) && player.SpotOn(collider) is { } free ? free : middle;
     }
 
     // A step for each photo's inking and for its signing, so that each counts as progress of its own.
@@ -83,7 +87,7 @@ public static class PopstarMakeup
     public static void Hold(
         Player player, TouchItem tool, string tip, Func<Vector2?> place, Func<bool> until, float rub = 0)
     {
-        player.Hand.MoveTo(Reach(tool.this_Coll2D));
+        player.Hand.MoveTo(Reach(player, tool.this_Coll2D));
         player.Hand.Press();
         Node point = tool.Node.FindInChild(tip);
         for (int tick = 0; tool.IsHeld && !until() && tick < 60 * Clock.TicksPerSecond; tick++)
@@ -106,7 +110,7 @@ public static class PopstarMakeup
     {
         if (!Player.CanTake(item))
             return;
-        Vector2 grip = Reach(item.this_Coll2D);
+        Vector2 grip = Reach(player, item.this_Coll2D);
         player.Hand.Drag(grip, Screen.Clamp(grip + Player.OnScreen(target.Bounds.Center) - Player.OnScreen(point(item))));
     }
 
