@@ -14,6 +14,8 @@ public sealed class SurvivalTests
     [InlineData(1002707)] // the dirt tweezers taken so far down their arm that the lowest piece is out of reach
     [InlineData(10304510)] // the polisher taken up three times, and then the farewell playing by itself for a minute
     [InlineData(176)] // a visit of the gardener chosen by the hands while the artist was to be visited
+    [InlineData(53540074)] // the popstar's cup left in the corner under Back, its middle beneath the button
+    [InlineData(53540214)] // the popstar's pen taken where Back lies over its middle
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]
