@@ -131,6 +131,43 @@ public sealed class MakeupTests : IDisposable
         Assert.Equal("3a", Stage.anim2.Current()!.Name);
     }
 
+    // One finger holds her own item off the table while another drops a wrong one on her: let go during the pout, hers
+    // goes back to the table and shows there, where it can be taken again.
+    [Theory]
+    [InlineData("chooseLipTool", Po_ChooseLipTool.RightItem)]
+    [InlineData("chooseEyeshadow", Po_ChooseEyeshadow.RightItem)]
+    public void AnItemLetGoWhileSheFromAnotherPoutsGoesBackToTheTable(string name, string right)
+    {
+        const int Other = 7;
+        var chooser = Stage.Node.FindInChild<Po_Chooser>(name);
+        Player.PlayUntil("the choice", () => chooser is { IsRunning: true, canTouch: true }, PopstarMakeup.Steps);
+        TouchItem hers = PopstarMakeup.Item(chooser.Node, right), wrong = PopstarMakeup.Item(chooser.Node, "t1");
+        World world = Player.World;
+
+        Player.Hand.MoveTo(Player.OnScreen(hers.this_Coll2D.Bounds.Center));
+        Player.Hand.Press();
+        Player.Hand.MoveTo(Vector2.Lerp(Player.Hand.Position, Screen.Size / 2, 0.25f));
+        Vector2 finger = Player.OnScreen(wrong.this_Coll2D.Bounds.Center);
+        world.Input.Press(Other, finger);
+        Player.Game.Tick();
+        Vector3 point = chooser is Po_ChooseLipTool ? PopstarMakeup.TipOf(wrong) : wrong.pos;
+        Vector2 to = finger + Player.OnScreen(chooser.hitCol.Bounds.Center) - Player.OnScreen(point);
+        for (int step = 1; step <= 20 && chooser.canTouch; step++)
+        {
+            world.Input.Move(Other, Vector2.Lerp(finger, to, step / 20f));
+            Player.Game.Tick();
+        }
+
+        Assert.False(chooser.canTouch);
+        Player.Hand.Release();
+        world.Input.Release(Other);
+        Player.WaitUntil("the pout", () => chooser.canTouch);
+
+        Assert.Equal(chooser.initPos[hers], hers.localPos);
+        Assert.True(hers.Node.Children[0].Active);
+        Assert.True(Player.CanTake(hers));
+    }
+
     [Fact]
     public void TheLidsBrushStaysOutOfReachOnceItsWorkIsDoneWhileItGlidesHome()
     {

@@ -41,7 +41,7 @@ public sealed class Po_ChooseEyeshadow : Po_Chooser
 
     private void OnItemUp(TouchItem item)
     {
-        if (canTouch)
+        if (GoesBackWhenLetGo(item))
             item.Node.TweenLocalPosition(initPos[item], ReturnSeconds);
     }
 }

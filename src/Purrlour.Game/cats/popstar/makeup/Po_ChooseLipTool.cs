@@ -65,9 +65,8 @@ public sealed class Po_ChooseLipTool : Po_Chooser
 
     private void OnItemUp(TouchItem item)
     {
-        if (!canTouch)
-            return;
-        ReturnToTray(item).OnComplete(() => PutDown(item));
+        if (GoesBackWhenLetGo(item))
+            ReturnToTray(item).OnComplete(() => PutDown(item));
     }
 
     private Tween ReturnToTray(TouchItem item) =>

@@ -52,6 +52,13 @@ public abstract class Po_Chooser : Component
         }
     }
 
+    /// <summary>
+    /// Whether an item let go should go back to the table: while items can be taken, or when it was already taken as
+    /// another, dropped on her by a second finger, made her pout; left where it was, it would be lost.
+    /// </summary>
+    protected bool GoesBackWhenLetGo(TouchItem item) =>
+        canTouch || (!isRight && touchOffset.ContainsKey(item) && item.localPos != initPos[item]);
+
     /// <summary>Whether the item has reached her, in which case it is let go, and the game ends or she pouts.</summary>
     protected bool Dropped(TouchItem item, Vector3 point, string rightItem, Func<Tween> goBack, Action afterWrong)
     {
