@@ -43,16 +43,19 @@ public static class PopstarMakeup
 
     /// <summary>
     /// The middle of what shows of a collider, where a finger can take it; if a button lies over that middle, as over a
-    /// tool left in a corner, some other spot of it that shows.
+    /// tool left in a corner, or the middle misses a turned box, as of a tool pushed to the edge, some other spot of it
+    /// that shows.
     /// </summary>
     public static Vector2 Reach(Player player, Collider collider)
     {
         const float Margin = 24;
-        Vector2 a = Player.OnScreen(collider.Bounds.Min), b = Player.OnScreen(collider.Bounds.Max);
+        Bounds bounds = collider.Bounds;
+        Vector2 a = Player.OnScreen(bounds.Min), b = Player.OnScreen(bounds.Max);
         Vector2 low = Vector2.Max(Vector2.Min(a, b), new Vector2(Margin));
         Vector2 high = Vector2.Min(Vector2.Max(a, b), Screen.Size - new Vector2(Margin));
         Vector2 middle = (low + high) / 2;
-        return DontDestory.IsPointerHitUI(middle) && player.SpotOn(collider) is { } free ? free : middle;
+        bool takes = collider.Contains(Vector2.Lerp(bounds.Min.XY(), bounds.Max.XY(), (middle - a) / (b - a)));
+        return (!takes || DontDestory.IsPointerHitUI(middle)) && player.SpotOn(collider) is { } free ? free : middle;
     }
 
     // A step for each photo's inking and for its signing, so that each counts as progress of its own.
