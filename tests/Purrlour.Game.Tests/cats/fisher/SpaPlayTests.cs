@@ -3,7 +3,10 @@ using Purrlour.Playtest;
 
 namespace Purrlour.Game.Tests;
 
-/// <summary>The spa's first steps played by the pointer alone: in at the door, the flower, the bowl and the towel.</summary>
+/// <summary>
+/// The spa's steps played by the pointer alone: in at the door, the flower, the bowl, the towel, the green mask, the mask
+/// made at the table and the golden mask.
+/// </summary>
 public sealed class SpaPlayTests : IDisposable
 {
     private readonly StageRun<FisherCat_Spa> run = new("fisher/spa/spa.prefab");
@@ -64,4 +67,39 @@ public sealed class SpaPlayTests : IDisposable
         Assert.Equal(0, brush.paintSR.Alpha);
         Assert.Null(run.Stage.catSkAnim.FindSlot("jiaozhi")!.Attachment);
     }
+
+    [Fact]
+    public void TheFisherMixesItsOwnMaskAtTheTableAndWearsItForAMassage()
+    {
+        FisherCat_Spa spa = run.Stage;
+        var making = spa.Node.FindInChild<Fi_SelfMakeMask>("selfMakeMask");
+        run.Player.PlayUntil("the table in view", () => making.Node.Active && spa.Node.LocalPosition.X > 23,
+            FisherSpa.Steps);
+        Assert.Equal(-23.1f, making.Node.LocalPosition.X, 3);
+
+        var stir = making.Node.FindInChild<Fi_MixMatter>("mixMatter");
+        run.Player.PlayUntil("the mask stirred", () => stir.Node.Active && !stir.CanTouch(), FisherSpa.Steps);
+        Assert.True(making.skAnim.Current()!.ClipTime >= Fi_MixMatter.StirSeconds);
+        Assert.All(new[] { making.milk, making.honey, making.flower, making.leaf }, item => Assert.False(item.Node.Active));
+        Assert.True(making.smashFlower.smashHand.isWorkFin);
+
+        var brush = spa.Node.FindInChild<Fi_MaskHand_Yellow>("maskHand_2");
+        run.Player.PlayUntil("the golden mask on", () => brush.isWorkFin, FisherSpa.Steps);
+        Assert.False(making.Node.Active);
+        Assert.Equal(0, spa.Node.LocalPosition.X, 3);
+
+        run.Player.PlayUntil("the massage", () => spa.anim_1.skAnim.Current()?.Name == "3_8", FisherSpa.Steps);
+        Near(new Vector3(0.089f, -0.121f, spa.catTf.LocalPosition.Z), spa.catTf.LocalPosition);
+        Assert.Equal(0.81f, spa.catTf.LocalScale.X, 3);
+
+        var cloth = spa.Node.FindInChild<Fi_WipeYellowMaskHand>("wipeYellowMask");
+        run.Player.PlayUntil("the golden mask wiped away", () => cloth.isWorkFin, FisherSpa.Steps);
+        Assert.False(spa.anim_1.transform.Active);
+        Assert.Equal(1, spa.catTf.LocalScale.X, 3);
+        Node layer = spa.catTf.FindInChild("yellowFaceMask");
+        Assert.False(layer.Children[0].Active || layer.FindInChild("wipe").Active);
+    }
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
 }

@@ -3,7 +3,10 @@ using Purrlour.Game.Fisher;
 
 namespace Purrlour.Playtest;
 
-/// <summary>What the fisher's spa asks of the player so far: the flower, the bowl, the towel and the green mask.</summary>
+/// <summary>
+/// What the fisher's spa asks of the player so far: the flower, the bowl, the towel, the green mask, the mask made at the
+/// table and the golden mask painted and wiped away.
+/// </summary>
 public static class FisherSpa
 {
     public static IReadOnlyList<Step> Steps { get; } =
@@ -14,7 +17,48 @@ public static class FisherSpa
             && !bowl.bowl.Node.IsTweening() ? bowl.bowl.this_Coll2D : null),
         Step.Tool<Fi_WipeTowel>("towel", "hit", towel => towel.dirtySRs.FirstOrDefault()?.Node.Position.XY(), rub: 0.3f),
         Step.Tool<Fi_MaskHand_Green>("green mask", "tip", AimMask, rub: 0.4f),
+        new("ingredient", world => world.Find<Fi_SelfMakeMask>() is { IsRunning: true } game
+            && new[] { game.milk, game.honey, game.flower, game.leaf }.FirstOrDefault(Player.CanTake) is { } item
+            ? player => player.Work(item, item.Node, () => game.bigBowlTf.Position.XY()) : null),
+        new("crushing", world => world.Find<Fi_Sf_SmashHand>() is { } hammer && Player.CanTake(hammer)
+            ? player => Strokes(player, hammer, new Vector2(120, 220)) : null),
+        new("scraping", world => world.Find<Fi_Sl_RHand>() is { } spoon && Player.CanTake(spoon)
+            ? player => Strokes(player, spoon, new Vector2(-40, 140)) : null),
+        new("stirring", world => world.Find<Fi_MixMatter>() is { } bowl && Player.CanTake(bowl) ? Stir : null),
+        Step.Tool<Fi_MaskHand_Yellow>("golden mask", "tip", AimMask, rub: 0.4f),
+        Step.Tool<Fi_WipeYellowMaskHand>("wiping the golden mask", "hit", cloth =>
+            FisherBeach.Nearest(cloth.paint.Unpainted(), cloth.hitPoint.Position.XY()), rub: 0.4f),
     ];
+
+    /// <summary>Takes a tool by its middle and pulls it up and back, on and on, until the tool lets go.</summary>
+    private static void Strokes(Player player, TouchItem tool, Vector2 pull)
+    {
+        Vector2 grip = Player.OnScreen(tool.this_Coll2D.Bounds.Center);
+        player.Hand.MoveTo(grip);
+        player.Hand.Press();
+        for (int stroke = 0; tool.IsHeld && stroke < 12; stroke++)
+        {
+            player.Hand.MoveTo(grip + pull, Hand.Speed / 2);
+            player.Hand.MoveTo(grip, Hand.Speed / 2);
+        }
+
+        player.Hand.Release();
+    }
+
+    /// <summary>Circles in the middle of the picture until the stirring lets go.</summary>
+    private static void Stir(Player player)
+    {
+        Vector2 middle = Screen.Size / 2;
+        player.Hand.MoveTo(middle + new Vector2(160, 0));
+        player.Hand.Press();
+        for (int tick = 0; player.World.Find<Fi_MixMatter>() is { IsHeld: true } && tick < 60 * 20; tick++)
+        {
+            (float sin, float cos) = MathF.SinCos(MathF.Tau * tick / 90f);
+            player.Hand.StepTowards(middle + new Vector2(cos, sin) * 160);
+        }
+
+        player.Hand.Release();
+    }
 
     /// <summary>The nearest of what is left to paint; then, while it is wiped, the middle of the mask.</summary>
     private static Vector2? AimMask(Fi_MaskHand_Green brush)
