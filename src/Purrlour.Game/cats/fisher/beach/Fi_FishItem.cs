@@ -15,16 +15,8 @@ public class Fi_FishItem : TouchItem
     public void ShakeHint()
     {
         shakeTween?.Kill();
-        const int Vibrations = 15;
-        float[] swings = [.. Enumerable.Range(0, Vibrations).Select(k =>
-            (k % 2 == 0 ? 1 : -1) * 20 * World.Random.Between(0.75f, 1))];
-        shakeTween = this.TweenValue(0, Vibrations, 1, step =>
-        {
-            int k = Math.Min((int)step, Vibrations - 1);
-            float within = step - k;
-            float next = k + 1 < Vibrations ? swings[k + 1] : 0;
-            Node.LocalAngles = Node.LocalAngles with { Z = swings[k] + (next - swings[k]) * within };
-        }, Ease.Linear).OnComplete(() => Node.LocalAngles = Node.LocalAngles with { Z = 0 });
+        shakeTween = Node.ShakeRotation(1, new Vector3(0, 0, 20), vibrato: 15)
+            .OnComplete(() => Node.LocalAngles = Node.LocalAngles with { Z = 0 });
     }
 
     public virtual void OnPicked() { }
