@@ -100,6 +100,40 @@ public sealed class SpaPlayTests : IDisposable
         Assert.False(layer.Children[0].Active || layer.FindInChild("wipe").Active);
     }
 
+    [Fact]
+    public void ThePurpleMaskIsBrushedOnRolledUnderCucumberSlicesAndTornOff()
+    {
+        FisherCat_Spa spa = run.Stage;
+        var brush = spa.Node.FindInChild<Fi_MaskHand_Purple>("maskHand_3");
+        run.Player.PlayUntil("the purple brush dipped", () => brush.Node.Active && brush.CanTouch(), FisherSpa.Steps);
+        Near(Fi_MaskHand_Purple.DippedHome, brush.localPos);
+        Assert.Equal(0, brush.Node.Children[0].GetBelow<Skeleton>()!.FindSlot("2_5")!.Color.A);
+
+        var hand = spa.Node.FindInChild<Fi_CucumberHand>("cucumberHand");
+        run.Player.PlayUntil("slices on the eyes", () => hand.isPutOn && !hand.IsPassLive && hand.Node.Active
+            && hand.tarPoints.TrueForAll(point => point.Children.Count > 0), FisherSpa.Steps);
+        Assert.Equal(1.43f, spa.catTf.LocalScale.X, 3);
+
+        var roller = spa.Node.FindInChild<Fi_RollerHand>("rollerHand");
+        run.Player.PlayUntil("the mask rolled", () => roller.isWorkFin, FisherSpa.Steps);
+        Assert.Equal(1, spa.catTf.LocalScale.X, 3);
+        Node mask = spa.catTf.FindInChild("purpleFaceMask");
+        Assert.False(mask.Children[1].Active);
+
+        run.Player.PlayUntil("the slices back on the plate", () => !hand.isPutOn && hand.tarPoints.TrueForAll(
+            point => point.Children.Count > 0), FisherSpa.Steps);
+        Assert.Equal(0, spa.catSkAnim.FindSlot("heiyanquan")!.Color.A);
+        Assert.Equal(1, spa.catTf.LocalScale.X, 3);
+
+        run.Player.PlayUntil("the mask torn off", () => spa.anim_1.skAnim.Current()?.Name == "4_6", FisherSpa.Steps);
+        Near(new Vector3(-0.036f, -0.03f, 0), spa.anim_1.transform.LocalPosition);
+        TrackEntry tear = spa.anim_1.skAnim.Current()!;
+        run.Player.WaitUntil("the tearing", () => tear.IsDone);
+        run.Player.Wait(0.1f);
+        Assert.False(mask.Active || spa.anim_1.transform.Active);
+        Near(Vector3.Zero, spa.anim_1.transform.LocalPosition);
+    }
+
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
 }

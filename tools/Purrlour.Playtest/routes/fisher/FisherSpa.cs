@@ -5,7 +5,7 @@ namespace Purrlour.Playtest;
 
 /// <summary>
 /// What the fisher's spa asks of the player so far: the flower, the bowl, the towel, the green mask, the mask made at the
-/// table and the golden mask painted and wiped away.
+/// table, the golden mask painted and wiped away, and the purple mask with the cucumber slices and the roller.
 /// </summary>
 public static class FisherSpa
 {
@@ -28,7 +28,21 @@ public static class FisherSpa
         Step.Tool<Fi_MaskHand_Yellow>("golden mask", "tip", AimMask, rub: 0.4f),
         Step.Tool<Fi_WipeYellowMaskHand>("wiping the golden mask", "hit", cloth =>
             FisherBeach.Nearest(cloth.paint.Unpainted(), cloth.hitPoint.Position.XY()), rub: 0.4f),
+        Step.Tool<Fi_MaskHand_Purple>("purple mask", "tip", AimMask, rub: 0.4f),
+        Step.Tool<Fi_CucumberHand>("cucumber slices", "cucumberPar", AimSlices),
+        Step.Tool<Fi_RollerHand>("roller", "hit", roller =>
+            FisherBeach.Nearest(roller.paint.Unpainted(), roller.hitPoint.Position.XY()), rub: 0.4f),
     ];
+
+    /// <summary>The nearest slice still to carry, or, with one in the paw, the nearest free place for it.</summary>
+    private static Vector2? AimSlices(Fi_CucumberHand hand)
+    {
+        Vector2 holder = hand.cucumberPar.Position.XY();
+        IEnumerable<Vector2> places = hand.cucumberPar.Children.Count > 0
+            ? hand.tarPoints.Where(point => point.Children.Count == 0).Select(point => point.Position.XY())
+            : hand.cucumberSliceItems.Where(slice => !slice.isFin).Select(slice => slice.pos.XY());
+        return FisherBeach.Nearest(places, holder);
+    }
 
     /// <summary>Takes a tool by its middle and pulls it up and back, on and on, until the tool lets go.</summary>
     private static void Strokes(Player player, TouchItem tool, Vector2 pull)
