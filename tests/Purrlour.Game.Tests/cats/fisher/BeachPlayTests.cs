@@ -50,6 +50,8 @@ public sealed class BeachPlayTests : IDisposable
         Assert.Equal(shown["lookIntoMirror"] + 2, First("startled").At, 2 * Tick);
         Assert.Equal(shown["lookIntoMirror"], First("sailing").StoppedAt, 2 * Tick);
         Assert.DoesNotContain(heard.All, sound => sound.Name == "click");
+        Assert.True(First("netTorn").At > shown["noticeWebBroken"]);
+        Assert.DoesNotContain(heard.All, sound => sound.Name == "sad");
         Assert.Equal(5f, shown["catchFish"] - ShowPaintBoatMoren3() - First("painted").At, 0.05f);
     }
 

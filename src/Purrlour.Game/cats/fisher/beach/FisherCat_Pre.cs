@@ -20,6 +20,9 @@ public sealed class FisherCat_Pre : CareStage
 
     private static AudioManager Audio => AudioManager.Instance;
 
+    /// <summary>The fisher's own sad voice as it finds the net torn, in place of the one that the table shares.</summary>
+    private static AudioClip NetTornVoice => MyAddressables.Load<AudioClip>("fisher/sounds/voice.sound#netTorn")!;
+
     /// <summary>The other way to mend the net, which no step reaches.</summary>
     public IEnumerator<Wait> Next_SutureWeb()
     {
@@ -115,7 +118,7 @@ public sealed class FisherCat_Pre : CareStage
     }
 
     private IEnumerator<Wait> Next_NoticeWebBroken() => ClipStep("noticeWebBroken", Next_BlockGame(), comesNext: "blockGame",
-        scene => PlayScene(scene, "moren2", onUnfreeze: () => Audio.PlaySound(b07_catSad)));
+        scene => PlayScene(scene, "moren2", onUnfreeze: () => Audio.PlaySound(NetTornVoice)));
 
     private IEnumerator<Wait> Next_BlockGame()
     {
