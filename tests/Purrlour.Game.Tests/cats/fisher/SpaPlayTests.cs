@@ -134,6 +134,33 @@ public sealed class SpaPlayTests : IDisposable
         Near(Vector3.Zero, spa.anim_1.transform.LocalPosition);
     }
 
+    [Fact]
+    public void OilIsDroppedOnEverySpotOfTheTurnedFaceAndBlottedAwayInEightSeconds()
+    {
+        FisherCat_Spa spa = run.Stage;
+        var dropper = spa.Node.FindInChild<Fi_OilDrop>("oilDrop");
+        run.Player.PlayUntil("the bottle open", () => dropper.Node.Active && dropper.CanTouch(), FisherSpa.Steps);
+        Assert.Equal(-38, Angles.Shortest(spa.catTf.LocalAngles.Z), 2);
+        Assert.Equal(1.18f, spa.catTf.LocalScale.X, 3);
+
+        run.Player.PlayUntil("every spot oiled", () => dropper.isWorkFin, FisherSpa.Steps);
+        Assert.Equal(4, dropper.dropOilCount);
+        Assert.All(dropper.oilSeatList, seat => Assert.True(seat.faceOilTf.Active && !seat.hintSR.Enabled));
+        run.Player.WaitUntil("the bottle closed", () => !dropper.Node.Active);
+
+        var paper = spa.Node.FindInChild<Fi_AbsorbOilHand>("absorbOilHand");
+        float blotting = 0;
+        run.Player.Game.Ticked += () => blotting += paper is { IsHeld: true, isWorkFin: false }
+            && paper.tarColl2D.Bounds.Contains_IgnoreZ(paper.hitPoint.Position) ? 1f / Clock.TicksPerSecond : 0;
+        run.Player.PlayUntil("the oil blotted", () => paper.isWorkFin, FisherSpa.Steps);
+        Assert.InRange(blotting, 7.9f, 8.1f);
+        Assert.Equal(0, Angles.Shortest(spa.catTf.LocalAngles.Z), 2);
+        Assert.Equal(1, spa.catSkAnim.FindSlot("mianmo")!.Color.A, 3);
+        Assert.All(paper.oilItemList, oil => Assert.Equal(0, oil.Alpha));
+        run.Player.Wait(0.1f);
+        Assert.False(spa.catTf.FindInChild("oilSeats").Active);
+    }
+
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
 }

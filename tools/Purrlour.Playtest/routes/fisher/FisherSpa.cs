@@ -5,7 +5,7 @@ namespace Purrlour.Playtest;
 
 /// <summary>
 /// What the fisher's spa asks of the player so far: the flower, the bowl, the towel, the green mask, the mask made at the
-/// table, the golden mask painted and wiped away, and the purple mask with the cucumber slices and the roller.
+/// table, the golden mask painted and wiped away, the purple mask with the cucumber slices and the roller, and the face oil blotted away.
 /// </summary>
 public static class FisherSpa
 {
@@ -32,6 +32,10 @@ public static class FisherSpa
         Step.Tool<Fi_CucumberHand>("cucumber slices", "cucumberPar", AimSlices),
         Step.Tool<Fi_RollerHand>("roller", "hit", roller =>
             FisherBeach.Nearest(roller.paint.Unpainted(), roller.hitPoint.Position.XY()), rub: 0.4f),
+        Step.Tool<Fi_OilDrop>("face oil", "hit", dropper => dropper.hitTf.Active ? FisherBeach.Nearest(
+            dropper.oilSeatList.Where(seat => seat.hintSR.Enabled).Select(seat => seat.hintSR.Node.Position.XY()),
+            dropper.hitTf.Position.XY()) : null),
+        Step.Tool<Fi_AbsorbOilHand>("blotting paper", "hit", paper => paper.tarColl2D.Bounds.Center.XY(), rub: 0.5f),
     ];
 
     /// <summary>The nearest slice still to carry, or, with one in the paw, the nearest free place for it.</summary>

@@ -139,6 +139,7 @@ public sealed partial class FisherCat_Spa
         anim_1.skAnim.FindSlot("mianmo")!.Color = new Color(1, 1, 1, 1);
         anim_1.transform.Hide();
         anim_1.transform.LocalPosition = Vector3.Zero;
+        StartRoutine(Next_SemerOil());
     }
 
     /// <summary>
