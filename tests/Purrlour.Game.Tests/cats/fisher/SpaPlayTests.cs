@@ -159,6 +159,17 @@ public sealed class SpaPlayTests : IDisposable
         Assert.All(paper.oilItemList, oil => Assert.Equal(0, oil.Alpha));
         run.Player.Wait(0.1f);
         Assert.False(spa.catTf.FindInChild("oilSeats").Active);
+
+        // The massage, on the face itself, held lower meanwhile and put back after it.
+        Vector3 framed = spa.catTf.LocalPosition;
+        run.Player.WaitUntil("the massage", () => spa.catSkAnim.Current()?.Name == "6");
+        run.Player.Wait(0.1f);
+        Near(framed - new Vector3(0, 0.91f, 0), spa.catTf.LocalPosition);
+        run.Player.WaitUntil("after the massage", () => spa.catSkAnim.Current()?.Name == "mao");
+        run.Player.Wait(0.1f);
+        Near(framed, spa.catTf.LocalPosition);
+        Assert.Equal("yufumao_zui3", spa.catSkAnim.FindSlot("zui_ku")!.Attachment);
+        Assert.Equal(0, spa.catSkAnim.FindSlot("mianmo1")!.Color.A);
     }
 
     private static void Near(Vector3 expected, Vector3 actual) =>

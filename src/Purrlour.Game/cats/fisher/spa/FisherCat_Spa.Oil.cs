@@ -1,6 +1,8 @@
+using static Purrlour.Game.SoundType;
+
 namespace Purrlour.Game.Fisher;
 
-// The face oil, dropped on the face turned to the light, and blotted away.
+// The face oil, dropped on the face turned to the light, blotted away, and massaged in.
 public sealed partial class FisherCat_Spa
 {
     /// <summary>The face's turn for the oil: 322 degrees, the short way from 0.</summary>
@@ -31,5 +33,34 @@ public sealed partial class FisherCat_Spa
 
         var paper = Node.FindInChild<Fi_AbsorbOilHand>("absorbOilHand");
         yield return Wait.For(ToolStep(paper, onDone: () => catTf.FindInChild("oilSeats").Hide()));
+        StartRoutine(Next_Massage());
+    }
+
+    private IEnumerator<Wait> Next_Massage()
+    {
+        Vector3 at = catTf.LocalPosition;
+        TrackEntry kneading = catSkAnim.Play("6");
+        kneading.Fade = 0;
+        kneading.TimeScale = 0;
+        int sound = Audio.PlaySound(d38_massage, delay: 0.68f);
+        yield return Wait.NextFrame;
+
+        catTf.LocalPosition = at + new Vector3(0, -0.91f, 0);
+        kneading.TimeScale = 1;
+        yield return kneading;
+
+        Audio.StopSound(sound);
+        TrackEntry after = catSkAnim.Play("mao");
+        after.Fade = 0;
+        after.TimeScale = 0;
+        yield return Wait.NextFrame;
+
+        catTf.LocalPosition = at;
+        after.TimeScale = 1;
+        catSkAnim.FindSlot("zui_ku")!.Attachment = "yufumao_zui3";
+        catSkAnim.FindSlot("mianmo")!.Attachment = "anmo2_2";
+        foreach (string slot in new[] { "ruye_saihong", "heiyanquan", "mianmo1", "mianmo2", "jiaozhi" })
+            catSkAnim.FindSlot(slot)!.Color = new Color(0, 0, 0, 0);
+        Audio.PlayMaoJiao();
     }
 }
