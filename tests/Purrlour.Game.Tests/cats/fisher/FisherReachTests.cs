@@ -31,7 +31,25 @@ public sealed class FisherReachTests
         run.Player.GripTowards = new Vector2(x, y);
         var brush = run.Stage.Node.FindInChild<Fi_MaskHand_Green>("maskHand_1");
         run.Player.PlayUntil("the green mask", () => brush.isWorkFin, FisherSpa.Steps);
-        Assert.All(run.Player.Chapters.Where(game => game.Name is "towel" or "green mask"),
+        Assert.All(run.Player.Chapters.Where(game => game.Name is "towel" or "mask brush"),
             game => Assert.InRange(game.Seconds, 0.5f, 30));
+    }
+
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(-1, 0)]
+    public void EveryLaterToolReachesWhereverItIsGrabbed(float x, float y)
+    {
+        using var run = new StageRun<FisherCat_Spa>("fisher/spa/spa.prefab");
+        run.Player.GripTowards = new Vector2(x, y);
+        var paper = run.Stage.Node.FindInChild<Fi_AbsorbOilHand>("absorbOilHand");
+        run.Player.PlayUntil("the oil blotted", () => paper.isWorkFin, FisherSpa.Steps);
+        string[] tools = ["ingredient", "mask brush", "wiping the golden mask", "cucumber slices", "roller", "face oil",
+            "blotting paper"];
+        Assert.All(run.Player.Chapters.Where(game => tools.Contains(game.Name)),
+            game => Assert.InRange(game.Seconds, 0.3f, 40));
+        Assert.All(tools, tool => Assert.Contains(run.Player.Chapters, game => game.Name == tool));
     }
 }

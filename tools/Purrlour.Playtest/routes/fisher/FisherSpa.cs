@@ -16,7 +16,8 @@ public static class FisherSpa
         Step.Tap("bowl", world => world.Find<Fi_TapBowl>() is { IsRunning: true } bowl && bowl.bowl.CanTouch()
             && !bowl.bowl.Node.IsTweening() ? bowl.bowl.this_Coll2D : null),
         Step.Tool<Fi_WipeTowel>("towel", "hit", towel => towel.dirtySRs.FirstOrDefault()?.Node.Position.XY(), rub: 0.3f),
-        Step.Tool<Fi_MaskHand_Green>("green mask", "tip", AimMask, rub: 0.4f),
+        // Every brush of a mask is one of these.
+        Step.Tool<Fi_MaskHand_Green>("mask brush", "tip", AimMask, rub: 0.4f),
         new("ingredient", world => world.Find<Fi_SelfMakeMask>() is { IsRunning: true } game
             && new[] { game.milk, game.honey, game.flower, game.leaf }.FirstOrDefault(Player.CanTake) is { } item
             ? player => player.Work(item, item.Node, () => game.bigBowlTf.Position.XY()) : null),
@@ -25,10 +26,8 @@ public static class FisherSpa
         new("scraping", world => world.Find<Fi_Sl_RHand>() is { } spoon && Player.CanTake(spoon)
             ? player => Strokes(player, spoon, new Vector2(-40, 140)) : null),
         new("stirring", world => world.Find<Fi_MixMatter>() is { } bowl && Player.CanTake(bowl) ? Stir : null),
-        Step.Tool<Fi_MaskHand_Yellow>("golden mask", "tip", AimMask, rub: 0.4f),
         Step.Tool<Fi_WipeYellowMaskHand>("wiping the golden mask", "hit", cloth =>
             FisherBeach.Nearest(cloth.paint.Unpainted(), cloth.hitPoint.Position.XY()), rub: 0.4f),
-        Step.Tool<Fi_MaskHand_Purple>("purple mask", "tip", AimMask, rub: 0.4f),
         Step.Tool<Fi_CucumberHand>("cucumber slices", "cucumberPar", AimSlices),
         Step.Tool<Fi_RollerHand>("roller", "hit", roller =>
             FisherBeach.Nearest(roller.paint.Unpainted(), roller.hitPoint.Position.XY()), rub: 0.4f),
