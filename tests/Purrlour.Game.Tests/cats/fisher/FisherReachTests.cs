@@ -44,10 +44,10 @@ public sealed class FisherReachTests
     {
         using var run = new StageRun<FisherCat_Spa>("fisher/spa/spa.prefab");
         run.Player.GripTowards = new Vector2(x, y);
-        var paper = run.Stage.Node.FindInChild<Fi_AbsorbOilHand>("absorbOilHand");
-        run.Player.PlayUntil("the oil blotted", () => paper.isWorkFin, FisherSpa.Steps);
+        var swab = run.Stage.Node.FindInChild<Fi_SwabHand>("swabHand");
+        run.Player.PlayUntil("the blackheads out", () => swab.isWorkFin, FisherSpa.Steps);
         string[] tools = ["ingredient", "mask brush", "wiping the golden mask", "cucumber slices", "roller", "face oil",
-            "blotting paper"];
+            "blotting paper", "swab"];
         Assert.All(run.Player.Chapters.Where(game => tools.Contains(game.Name)),
             game => Assert.InRange(game.Seconds, 0.3f, 40));
         Assert.All(tools, tool => Assert.Contains(run.Player.Chapters, game => game.Name == tool));

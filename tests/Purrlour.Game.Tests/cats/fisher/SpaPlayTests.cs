@@ -165,11 +165,30 @@ public sealed class SpaPlayTests : IDisposable
         run.Player.WaitUntil("the massage", () => spa.catSkAnim.Current()?.Name == "6");
         run.Player.Wait(0.1f);
         Near(framed - new Vector3(0, 0.91f, 0), spa.catTf.LocalPosition);
-        run.Player.WaitUntil("after the massage", () => spa.catSkAnim.Current()?.Name == "mao");
-        run.Player.Wait(0.1f);
-        Near(framed, spa.catTf.LocalPosition);
+        run.Player.WaitUntil("after the massage", () => spa.catSkAnim.Current() is { Name: "mao", TimeScale: 1 });
+        Assert.True(Vector3.Distance(framed, spa.catTf.LocalPosition) < 0.05f);
         Assert.Equal("yufumao_zui3", spa.catSkAnim.FindSlot("zui_ku")!.Attachment);
         Assert.Equal(0, spa.catSkAnim.FindSlot("mianmo1")!.Color.A);
+    }
+
+    [Fact]
+    public void TheNoseIsZoomedIntoAndEachBlackheadSqueezedOutOntoTheTissue()
+    {
+        FisherCat_Spa spa = run.Stage;
+        var swab = spa.Node.FindInChild<Fi_SwabHand>("swabHand");
+        run.Player.PlayUntil("the swab offered", () => swab.Node.Active && swab.CanTouch(), FisherSpa.Steps);
+        Assert.False(spa.catTf.Active);
+        Assert.Equal(1, spa.noseTf.LocalScale.X, 3);
+        Near(swab.tissueHandHideLPos, swab.tissueHand.LocalPosition);
+
+        run.Player.PlayUntil("every blackhead on the tissue", () => swab.isWorkFin, FisherSpa.Steps);
+        Assert.All(swab.blackHeadSRs, head => Assert.False(head.Node.Children[0].Active));
+        Assert.All(swab.tissueDirtys, place => Assert.True(place.Active));
+        Assert.False(swab.CanTouch() || swab.IsHeld);
+
+        run.Player.Wait(1.8f);
+        Assert.False(swab.Node.Active || swab.tissueHand.Active);
+        Assert.False(spa.noseTf.FindInChild("blackHeadPar").Active);
     }
 
     private static void Near(Vector3 expected, Vector3 actual) =>

@@ -5,7 +5,7 @@ namespace Purrlour.Playtest;
 
 /// <summary>
 /// What the fisher's spa asks of the player so far: the flower, the bowl, the towel, the green mask, the mask made at the
-/// table, the golden mask painted and wiped away, the purple mask with the cucumber slices and the roller, and the face oil blotted away.
+/// table, the golden mask painted and wiped away, the purple mask with the cucumber slices and the roller, the face oil blotted away, and the blackheads of the nose.
 /// </summary>
 public static class FisherSpa
 {
@@ -34,8 +34,15 @@ public static class FisherSpa
         Step.Tool<Fi_OilDrop>("face oil", "hit", dropper => dropper.hitTf.Active ? FisherBeach.Nearest(
             dropper.oilSeatList.Where(seat => seat.hintSR.Enabled).Select(seat => seat.hintSR.Node.Position.XY()),
             dropper.hitTf.Position.XY()) : null),
+        Step.Tool<Fi_SwabHand>("swab", "hit", AimSwab),
         Step.Tool<Fi_AbsorbOilHand>("blotting paper", "hit", paper => paper.tarColl2D.Bounds.Center.XY(), rub: 0.5f),
     ];
+
+    /// <summary>The nearest blackhead still to pop; with dirt on the tip, the tissue once it is up.</summary>
+    private static Vector2? AimSwab(Fi_SwabHand swab) => swab.isHoldingDirty
+        ? swab.tissueTarPoint.Active && !swab.tissueHand.IsTweening() ? swab.tissueTarPoint.Position.XY() : null
+        : FisherBeach.Nearest(swab.blackHeadSRs.Where(head => head.Node.Children[0].Active)
+            .Select(head => head.Node.Position.XY()), swab.hitPoint.Position.XY());
 
     /// <summary>The nearest slice still to carry, or, with one in the paw, the nearest free place for it.</summary>
     private static Vector2? AimSlices(Fi_CucumberHand hand)

@@ -62,5 +62,6 @@ public sealed partial class FisherCat_Spa
         foreach (string slot in new[] { "ruye_saihong", "heiyanquan", "mianmo1", "mianmo2", "jiaozhi" })
             catSkAnim.FindSlot(slot)!.Color = new Color(0, 0, 0, 0);
         Audio.PlayMaoJiao();
+        StartRoutine(Next_CareNose());
     }
 }

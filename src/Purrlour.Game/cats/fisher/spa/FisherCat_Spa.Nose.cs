@@ -1,0 +1,51 @@
+using static Purrlour.Game.SoundType;
+using static Purrlour.Game.Steps;
+
+namespace Purrlour.Game.Fisher;
+
+// The nose, very close: the blackheads squeezed out with a swab and put on a tissue.
+public sealed partial class FisherCat_Spa
+{
+    private IEnumerator<Wait> Next_CareNose()
+    {
+        catTf.TweenLocalPosition(new Vector3(-3.67f, 5.85f, catTf.LocalPosition.Z), 3, Ease.InQuad);
+        catTf.TweenScale(8, 3, Ease.InQuad);
+        yield return Wait.Seconds(2);
+
+        noseTf.Show();
+        noseTf.LocalScale = new Vector3(0.4f);
+        noseTf.TweenScale(1, 2, Ease.OutQuad);
+        var fade = noseTf.Get<FadeAnim>()!;
+        fade.SetFade(0);
+        fade.FadeTween(0, 1, 1);
+        yield return Wait.Seconds(2.3f);
+
+        catTf.Hide();
+        catSkAnim.FindSlot("mianmo")!.Color = new Color(0, 0, 0, 0);
+        catSkAnim.FindSlot("bizi_ku")!.Attachment = "bizi2";
+        TrackEntry swabOut = PlayAtOnce(anim_1, "7_1");
+        Audio.PlaySound(d50_openBag, delay: 0.8f);
+        Audio.PlaySound(d51_grabSwab, delay: 2.5f);
+        yield return swabOut;
+
+        anim_1.transform.Hide();
+        var swab = Node.FindInChild<Fi_SwabHand>("swabHand");
+        swab.Node.Show();
+        swab.StopDelayHint();
+        swab.SetCanTouch(false);
+        swab.Node.TweenLocalY(Below(8.7f), 0.8f, Ease.OutBack).From().OnComplete(() => Offer(swab));
+        bool canContinue = false;
+        swab.onWorkFin += () => canContinue = true;
+        yield return Wait.Until(() => canContinue);
+
+        yield return GoHome(swab);
+        FlyOut(swab);
+        Node tissue = swab.tissueHand;
+        tissue.TweenLocalY(Below(10.8f), 0.8f, Ease.InBack).Delay(0.3f).OnComplete(() =>
+        {
+            noseTf.FindInChild("blackHeadPar").Hide();
+            tissue.Hide();
+        });
+        yield return Wait.Seconds(1.3f);
+    }
+}
