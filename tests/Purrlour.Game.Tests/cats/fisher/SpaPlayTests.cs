@@ -189,6 +189,11 @@ public sealed class SpaPlayTests : IDisposable
         run.Player.Wait(1.8f);
         Assert.False(swab.Node.Active || swab.tissueHand.Active);
         Assert.False(spa.noseTf.FindInChild("blackHeadPar").Active);
+
+        var dropper = spa.Node.FindInChild<Fi_NoseOilHand>("noseOilHand");
+        run.Player.PlayUntil("the nose oiled", () => dropper.isWorkFin, FisherSpa.Steps);
+        Assert.Equal(1, dropper.dropOilCount);
+        Assert.True(dropper.oilSeatList[0].faceOilTf.Active);
     }
 
     private static void Near(Vector3 expected, Vector3 actual) =>

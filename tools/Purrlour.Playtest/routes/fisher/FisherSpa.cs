@@ -5,7 +5,7 @@ namespace Purrlour.Playtest;
 
 /// <summary>
 /// What the fisher's spa asks of the player so far: the flower, the bowl, the towel, the green mask, the mask made at the
-/// table, the golden mask painted and wiped away, the purple mask with the cucumber slices and the roller, the face oil blotted away, and the blackheads of the nose.
+/// table, the golden mask painted and wiped away, the purple mask with the cucumber slices and the roller, the face oil blotted away, and the blackheads of the nose and its oil.
 /// </summary>
 public static class FisherSpa
 {

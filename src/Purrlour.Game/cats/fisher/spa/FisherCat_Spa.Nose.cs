@@ -3,7 +3,7 @@ using static Purrlour.Game.Steps;
 
 namespace Purrlour.Game.Fisher;
 
-// The nose, very close: the blackheads squeezed out with a swab and put on a tissue.
+// The nose, very close: the blackheads squeezed out with a swab and put on a tissue, and the nose oiled.
 public sealed partial class FisherCat_Spa
 {
     private IEnumerator<Wait> Next_CareNose()
@@ -47,5 +47,16 @@ public sealed partial class FisherCat_Spa
             tissue.Hide();
         });
         yield return Wait.Seconds(1.3f);
+        StartRoutine(Next_NoseOil());
+    }
+
+    private IEnumerator<Wait> Next_NoseOil()
+    {
+        var dropper = Node.FindInChild<Fi_NoseOilHand>("noseOilHand");
+        dropper.ReadyDropOil();
+        bool canContinue = false;
+        dropper.onWorkFin += () => canContinue = true;
+        yield return Wait.Until(() => canContinue);
+        yield return Wait.Seconds(0.2f);
     }
 }
