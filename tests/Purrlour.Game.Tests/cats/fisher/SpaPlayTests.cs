@@ -194,6 +194,19 @@ public sealed class SpaPlayTests : IDisposable
         run.Player.PlayUntil("the nose oiled", () => dropper.isWorkFin, FisherSpa.Steps);
         Assert.Equal(1, dropper.dropOilCount);
         Assert.True(dropper.oilSeatList[0].faceOilTf.Active);
+
+        var paper = spa.Node.FindInChild<Fi_NoseAbsorbOilHand>("noseAbsorbOilHand");
+        float most = 0;
+        run.Player.Game.Ticked += () => most = Math.Max(most,
+            Vector3.Distance(paper.boneTf?.LocalPosition ?? default, paper.boneDefLPos));
+        run.Player.PlayUntil("the nose blotted", () => paper.isWorkFin, FisherSpa.Steps);
+        Assert.True(paper.isWipe);
+        Assert.Equal(0, spa.noseSkAnim.FindSlot("bizi_6")!.Color.A);
+        Assert.Equal(0, paper.wrinkleSR.Alpha);
+        Assert.InRange(most, 0.01f, 2.001f);
+        run.Player.Wait(1.4f);
+        Assert.False(paper.boneTf.Active || paper.Node.Active);
+        Assert.Equal("7_5", spa.noseSkAnim.Current()?.Name);
     }
 
     private static void Near(Vector3 expected, Vector3 actual) =>

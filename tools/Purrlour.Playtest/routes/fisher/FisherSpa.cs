@@ -5,7 +5,7 @@ namespace Purrlour.Playtest;
 
 /// <summary>
 /// What the fisher's spa asks of the player so far: the flower, the bowl, the towel, the green mask, the mask made at the
-/// table, the golden mask painted and wiped away, the purple mask with the cucumber slices and the roller, the face oil blotted away, and the blackheads of the nose and its oil.
+/// table, the golden mask painted and wiped away, the purple mask with the cucumber slices and the roller, the face oil blotted away, and the blackheads of the nose, its oil and its blotting.
 /// </summary>
 public static class FisherSpa
 {
@@ -35,6 +35,8 @@ public static class FisherSpa
             dropper.oilSeatList.Where(seat => seat.hintSR.Enabled).Select(seat => seat.hintSR.Node.Position.XY()),
             dropper.hitTf.Position.XY()) : null),
         Step.Tool<Fi_SwabHand>("swab", "hit", AimSwab),
+        Step.Tool<Fi_NoseAbsorbOilHand>("nose paper", "hit", paper => paper.tarColl2D.Bounds.Center.XY() + Vector2.UnitY,
+            rub: 0.3f),
         Step.Tool<Fi_AbsorbOilHand>("blotting paper", "hit", paper => paper.tarColl2D.Bounds.Center.XY(), rub: 0.5f),
     ];
 

@@ -3,7 +3,8 @@ using static Purrlour.Game.Steps;
 
 namespace Purrlour.Game.Fisher;
 
-// The nose, very close: the blackheads squeezed out with a swab and put on a tissue, and the nose oiled.
+// The nose, very close: the blackheads squeezed out with a swab and put on a tissue, and the nose oiled and
+// blotted.
 public sealed partial class FisherCat_Spa
 {
     private IEnumerator<Wait> Next_CareNose()
@@ -58,5 +59,15 @@ public sealed partial class FisherCat_Spa
         dropper.onWorkFin += () => canContinue = true;
         yield return Wait.Until(() => canContinue);
         yield return Wait.Seconds(0.2f);
+        StartRoutine(Next_NoseAbsorbOil());
+    }
+
+    private IEnumerator<Wait> Next_NoseAbsorbOil()
+    {
+        var paper = Node.FindInChild<Fi_NoseAbsorbOilHand>("noseAbsorbOilHand");
+        yield return Wait.For(ToolStep(paper, onDone: () => noseTf.FindInChild("oilSeats").Hide(), after: 0.5f));
+        noseSkAnim.Play("7_5");
+        Audio.PlayMaoJiao();
+        yield return Wait.Seconds(1);
     }
 }
