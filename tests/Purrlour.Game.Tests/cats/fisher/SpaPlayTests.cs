@@ -207,6 +207,15 @@ public sealed class SpaPlayTests : IDisposable
         run.Player.Wait(1.4f);
         Assert.False(paper.boneTf.Active || paper.Node.Active);
         Assert.Equal("7_5", spa.noseSkAnim.Current()?.Name);
+
+        // Back to the face for the last, pink mask.
+        var brush = spa.Node.FindInChild<Fi_MaskHand_Pink>("maskHand_4");
+        run.Player.PlayUntil("the pink mask painted and wiped", () => brush.isWorkFin, FisherSpa.Steps);
+        Assert.True(brush.isWipe);
+        Assert.False(spa.noseTf.Active);
+        Near(new Vector3(-1.14f, 0.59f, spa.catTf.LocalPosition.Z), spa.catTf.LocalPosition);
+        run.Player.Wait(1);
+        Assert.Equal(0, brush.paintSR.Alpha);
     }
 
     private static void Near(Vector3 expected, Vector3 actual) =>

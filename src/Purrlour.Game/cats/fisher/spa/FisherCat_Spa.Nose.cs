@@ -69,5 +69,30 @@ public sealed partial class FisherCat_Spa
         noseSkAnim.Play("7_5");
         Audio.PlayMaoJiao();
         yield return Wait.Seconds(1);
+        StartRoutine(Next_FaceMask_Final());
+    }
+
+    private IEnumerator<Wait> Next_FaceMask_Final()
+    {
+        noseTf.TweenScale(0.4f, 2, Ease.InQuad);
+        yield return Wait.Seconds(1);
+
+        noseTf.Get<FadeAnim>()!.FadeTween(1, 0, 1);
+        catTf.Show();
+        catTf.TweenLocalPosition(new Vector3(-1.14f, 0.59f, catTf.LocalPosition.Z), 3, Ease.InOutQuad);
+        catTf.TweenScale(1, 3, Ease.InOutQuad);
+        yield return Wait.Seconds(3.3f);
+
+        noseTf.Hide();
+        TrackEntry pink = PlayAtOnce(anim_1, "8");
+        Audio.PlaySound(d20_openLid, delay: 1.33f);
+        Audio.PlaySound(d21_squeezeBottle, delay: 3);
+        Audio.PlaySound(d22_squeezeInHand, delay: 5.4f);
+        yield return pink;
+        yield return Wait.Seconds(0.2f);
+        SlideOut(anim_1);
+        yield return Wait.Seconds(1);
+
+        yield return Wait.For(ToolStep(Node.FindInChild<Fi_MaskHand_Pink>("maskHand_4")));
     }
 }
