@@ -1,11 +1,10 @@
 namespace Purrlour.Game.Fisher;
 
 /// <summary>A cool face roller, rolled over the purple mask until all of it is pressed in.</summary>
-public sealed class Fi_RollerHand : ArmTool
+public sealed class Fi_RollerHand : EraseTool
 {
-    public Node hitPoint = null!;
-    public QXCustomSpriteRender paint = null!;
-    public Sprite paintSR = null!;
+    protected override SoundType WorkSound => AudioManager.RandomSoundType(
+        SoundType.d43_paintFaceMask4_1, SoundType.d43_paintFaceMask4_2, SoundType.d43_paintFaceMask4_3);
 
     protected override void Reset()
     {
@@ -16,38 +15,14 @@ public sealed class Fi_RollerHand : ArmTool
     protected override void OnStart()
     {
         base.OnStart();
-        hitPoint = Node.FindInChild("hit");
         Node layer = FisherCat_Spa.instance!.catTf.FindInChild("purpleFaceMask");
         Node rolled = layer.Children[1];
-        paint = rolled.Get<QXCustomSpriteRender>()!;
-        paintSR = paint.target;
+        Erase(rolled);
         layer.Show();
         rolled.Show();
         paintSR.Alpha = 1;
         Sprite painted = layer.Children[0].Get<Sprite>()!;
         painted.Alpha = 0;
         painted.TweenAlpha(0.6f, 1, Ease.Linear);
-        paint.onPaintFin += () =>
-        {
-            rolled.Hide();
-            isWorkFin = true;
-            LetGo();
-            SetCanTouch(false);
-            onWorkFin?.Invoke();
-        };
-    }
-
-    protected override void OnTouchDown()
-    {
-        base.OnTouchDown();
-        paint.canuse = true;
-        LoopWhileHeld(AudioManager.RandomSoundType(
-            SoundType.d43_paintFaceMask4_1, SoundType.d43_paintFaceMask4_2, SoundType.d43_paintFaceMask4_3));
-    }
-
-    protected override void OnTouchUp()
-    {
-        base.OnTouchUp();
-        paint.canuse = false;
     }
 }

@@ -4,32 +4,18 @@ namespace Purrlour.Game.Fisher;
 /// The leaf scraped over the big bowl: the fisher holds it, the attendant's spoon scrapes it three times, and the green
 /// foam gathers until the leaf drops in.
 /// </summary>
-public class Fi_ScrapeLeaf : Component
+public class Fi_ScrapeLeaf : DelayedHint
 {
     public List<Sprite> foamSRs = [];
 
     /// <summary>The scraped leaf dropping into the bowl, played once.</summary>
     public Skeleton leafDropDown_anim = null!;
 
-    public Node hintTf = null!;
-    public Routine? delayHintCoro;
     public Action? onFin;
 
     private static float W => SceneProperty.Instance.HalfScreenWidth_World;
 
     private static float H => SceneProperty.Instance.HalfScreenHeight_World;
-
-    public virtual void StartDelayHint()
-    {
-        StopDelayHint();
-        delayHintCoro = this.ThisDelayCall(3, hintTf.Show);
-    }
-
-    public virtual void StopDelayHint()
-    {
-        StopRoutine(delayHintCoro);
-        hintTf.Hide();
-    }
 
     public void ShowFoam(int strokes)
     {

@@ -4,7 +4,7 @@ namespace Purrlour.Game.Fisher;
 /// The flower crushed in a small bowl: the fisher's paw holds the bowl, and five strokes of the hammer sink the whole
 /// flower as the crushed one rises.
 /// </summary>
-public class Fi_SmashFlower : Component
+public class Fi_SmashFlower : DelayedHint
 {
     public Node holdHandTf = null!, holdBowlTf = null!;
     public Fi_Sf_SmashHand smashHand = null!;
@@ -14,25 +14,11 @@ public class Fi_SmashFlower : Component
     public float flower_before_hideY = -1.23f, flower_after_hideY = -1.37f;
 
     public float flower_before_showY, flower_after_showY;
-    public Node hintTf = null!;
-    public Routine? delayHintCoro;
     public Action? onFin;
 
     private static float W => SceneProperty.Instance.HalfScreenWidth_World;
 
     private static float H => SceneProperty.Instance.HalfScreenHeight_World;
-
-    public virtual void StartDelayHint()
-    {
-        StopDelayHint();
-        delayHintCoro = this.ThisDelayCall(3, hintTf.Show);
-    }
-
-    public virtual void StopDelayHint()
-    {
-        StopRoutine(delayHintCoro);
-        hintTf.Hide();
-    }
 
     public void ReadySmashFlower()
     {

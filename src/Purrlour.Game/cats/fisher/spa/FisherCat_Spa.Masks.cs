@@ -8,14 +8,7 @@ public sealed partial class FisherCat_Spa
 {
     private IEnumerator<Wait> Next_FaceMask_1()
     {
-        TrackEntry clay = PlayAtOnce(anim_1, "2");
-        Audio.PlaySound(d20_openLid, delay: 1.33f);
-        Audio.PlaySound(d21_squeezeBottle, delay: 3);
-        Audio.PlaySound(d22_squeezeInHand, delay: 5.4f);
-        yield return clay;
-        yield return Wait.Seconds(0.2f);
-        SlideOut(anim_1);
-        yield return Wait.Seconds(1);
+        yield return Wait.For(MaskIntoPaw("2"));
 
         var brush = Node.FindInChild<Fi_MaskHand_Green>("maskHand_1");
         yield return Wait.For(ToolStep(brush, onDone: Audio.PlayMaoJiao));
@@ -156,6 +149,22 @@ public sealed partial class FisherCat_Spa
         meanwhile?.Invoke();
         hand.Node.TweenLocalY(Below(8.4f), 0.8f, Ease.InBack).Delay(0.3f);
         yield return Wait.Seconds(1.2f);
+    }
+
+    /// <summary>
+    /// A mask's story clip, in which a jar is opened and the mask squeezed into the attendant's paw, and its layer taken
+    /// down after it.
+    /// </summary>
+    private IEnumerator<Wait> MaskIntoPaw(string clip)
+    {
+        TrackEntry squeezing = PlayAtOnce(anim_1, clip);
+        Audio.PlaySound(d20_openLid, delay: 1.33f);
+        Audio.PlaySound(d21_squeezeBottle, delay: 3);
+        Audio.PlaySound(d22_squeezeInHand, delay: 5.4f);
+        yield return squeezing;
+        yield return Wait.Seconds(0.2f);
+        SlideOut(anim_1);
+        yield return Wait.Seconds(1);
     }
 
     /// <summary>Moves and scales the face to frame a part of it; the wait is the move's.</summary>

@@ -84,14 +84,7 @@ public sealed partial class FisherCat_Spa
         yield return Wait.Seconds(3.3f);
 
         noseTf.Hide();
-        TrackEntry pink = PlayAtOnce(anim_1, "8");
-        Audio.PlaySound(d20_openLid, delay: 1.33f);
-        Audio.PlaySound(d21_squeezeBottle, delay: 3);
-        Audio.PlaySound(d22_squeezeInHand, delay: 5.4f);
-        yield return pink;
-        yield return Wait.Seconds(0.2f);
-        SlideOut(anim_1);
-        yield return Wait.Seconds(1);
+        yield return Wait.For(MaskIntoPaw("8"));
 
         yield return Wait.For(ToolStep(Node.FindInChild<Fi_MaskHand_Pink>("maskHand_4")));
     }
