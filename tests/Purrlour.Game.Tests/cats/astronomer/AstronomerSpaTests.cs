@@ -1,0 +1,32 @@
+using Purrlour.Game.Astronomer;
+using Purrlour.Playtest;
+
+namespace Purrlour.Game.Tests;
+
+/// <summary>The astronomer's spa as it is drawn, played by the pointer.</summary>
+public sealed class AstronomerSpaTests : IDisposable
+{
+    private readonly StageRun<AstronomyCat_Spa> run = new("astronomer/spa/spa.prefab");
+
+    private AstronomyCat_Spa Spa => run.Stage;
+
+    private Player Player => run.Player;
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void TheFoamAndTheBrushesAreWorkedThroughByThePointer()
+    {
+        var sprayer = Spa.Node.FindInChild<PenHuHand>("PenHuHand");
+        var brushes = Spa.Node.FindInChild<Step1_2MaoShuaTool>("Step1_2");
+        Spa.StartSPAFun();
+
+        Player.PlayUntil("the eyes covered in foam", () => sprayer.isWorkFin, AstronomerSpa.Steps);
+        Assert.Equal(sprayer.handT, Spa.shouSpine.Node.Parent);
+        Assert.False(run.IsASoundLooping, "the spray stops with the work");
+
+        Player.PlayUntil("the foam lathered", () => brushes.isOver, AstronomerSpa.Steps);
+        Assert.Equal(Spa.shouT, Spa.shouSpine.Node.Parent);
+        Assert.True(brushes.countNum >= brushes.circleNum);
+    }
+}

@@ -1,0 +1,40 @@
+using Purrlour.Game.Astronomer;
+
+namespace Purrlour.Playtest;
+
+/// <summary>The astronomer's eye spa, as a player works through it.</summary>
+public static class AstronomerSpa
+{
+    /// <summary>Pixels across the circles that the brushes are stirred in.</summary>
+    private const float StirRadius = 60;
+
+    private const float StirTurnsPerSecond = 0.8f;
+
+    public static IReadOnlyList<Step> Steps { get; } =
+    [
+        Step.Tool<PenHuHand>("foam", "hitPos", sprayer => FirstUncovered(sprayer.hit1, sprayer.hit2)),
+        new("brushes", world => world.Find<Step1_2MaoShuaTool>() is { isOver: false, canMove: true } brushes
+            && Player.CanTake(brushes)
+            ? player => Stir(player, brushes)
+            : null),
+    ];
+
+    private static Vector2? FirstUncovered(params PenHuHitTar[] eyes) =>
+        eyes.FirstOrDefault(eye => !eye.isOver)?.Node.Position.XY();
+
+    /// <summary>Takes the brushes between the eyes and stirs in small circles until they fly away.</summary>
+    private static void Stir(Player player, Step1_2MaoShuaTool brushes)
+    {
+        Vector3 between = (brushes.hit1.Node.Position + brushes.hit2.Node.Position) / 2;
+        Vector2 centre = Player.OnScreen(between);
+        player.Hand.MoveTo(centre + new Vector2(StirRadius, 0));
+        player.Hand.Press();
+        for (int tick = 0; !brushes.isOver && tick < 20 * Clock.TicksPerSecond; tick++)
+        {
+            (float sin, float cos) = MathF.SinCos(MathF.Tau * StirTurnsPerSecond * tick / Clock.TicksPerSecond);
+            player.Hand.StepTowards(centre + new Vector2(cos, sin) * StirRadius);
+        }
+
+        player.Hand.Release();
+    }
+}
