@@ -28,5 +28,15 @@ public sealed class AstronomerSpaTests : IDisposable
         Player.PlayUntil("the foam lathered", () => brushes.isOver, AstronomerSpa.Steps);
         Assert.Equal(Spa.shouT, Spa.shouSpine.Node.Parent);
         Assert.True(brushes.countNum >= brushes.circleNum);
+
+        var wrapper = Spa.Node.FindInChild<AstronomyBaoZhuang1>("sibaozhuang1");
+        Player.PlayUntil("the wrapper torn", () => wrapper.isWorkFin, AstronomerSpa.Steps);
+        Assert.Equal("2_si", Spa.shouSpine.Current()!.Name);
+
+        var cloth = Spa.Node.FindInChild<AstronomyPaintHand>("CaBuHand");
+        Player.PlayUntil("the eyes wiped and the left one close", () => Spa.treatEyeTool.Active, AstronomerSpa.Steps);
+        Assert.True(cloth.IsOverAll());
+        Assert.Equal(1, cloth.zangPic.Alpha, 2);
+        Assert.Equal(Spa.leftEyeSpineT, ((IPawStage)Spa).nowClawTf);
     }
 }

@@ -1,4 +1,6 @@
+using Purrlour.Game;
 using Purrlour.Game.Astronomer;
+using static Purrlour.Playtest.Aim;
 
 namespace Purrlour.Playtest;
 
@@ -17,10 +19,24 @@ public static class AstronomerSpa
             && Player.CanTake(brushes)
             ? player => Stir(player, brushes)
             : null),
+        new("wrapper", world => world.Find<AstronomyBaoZhuang1>() is { isWorkFin: false, canMove: true } wrapper
+            && Player.CanTake(wrapper)
+            ? player => SwipeDown(player, wrapper)
+            : null),
+        Step.Tool<AstronomyPaintHand>("cloth", ".",
+            cloth => Unpainted(cloth.paints.OfType<QXCustomSpriteRender>().Where(paint => !paint.isFinish)), rub: 0.3f),
     ];
 
     private static Vector2? FirstUncovered(params PenHuHitTar[] eyes) =>
         eyes.FirstOrDefault(eye => !eye.isOver)?.Node.Position.XY();
+
+    /// <summary>Swipes from the top of the package to below it.</summary>
+    private static void SwipeDown(Player player, AstronomyBaoZhuang1 wrapper)
+    {
+        Bounds bounds = wrapper.this_Coll2D!.Bounds;
+        Vector3 top = new(bounds.Center.X, bounds.Max.Y - 0.3f, 0);
+        player.Hand.Drag(Player.OnScreen(top), Player.OnScreen(top - new Vector3(0, 2.8f, 0)));
+    }
 
     /// <summary>Takes the brushes between the eyes and stirs in small circles until they fly away.</summary>
     private static void Stir(Player player, Step1_2MaoShuaTool brushes)
