@@ -15,7 +15,7 @@ public sealed class AstronomerSpaTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void TheFoamAndTheBrushesAreWorkedThroughByThePointer()
+    public void TheFoamTheBrushesTheClothAndTheTweezersOnBothEyesAreWorkedThroughByThePointer()
     {
         var sprayer = Spa.Node.FindInChild<PenHuHand>("PenHuHand");
         var brushes = Spa.Node.FindInChild<Step1_2MaoShuaTool>("Step1_2");
@@ -38,5 +38,17 @@ public sealed class AstronomerSpaTests : IDisposable
         Assert.True(cloth.IsOverAll());
         Assert.Equal(1, cloth.zangPic.Alpha, 2);
         Assert.Equal(Spa.leftEyeSpineT, ((IPawStage)Spa).nowClawTf);
+
+        Player.PlayUntil("the left eye's crust pulled", () => !Spa.isLeftEye, AstronomerSpa.Steps);
+        AllPulled(Spa.leftEyeSpineT);
+        Player.PlayUntil("the right eye's crust pulled", () => Spa.maoSpineT.LocalScale.X < 1.99f, AstronomerSpa.Steps);
+        AllPulled(Spa.rightEyeSpineT);
+        Player.Wait(0.9f);
+        Assert.InRange(Spa.maoSpineT.LocalScale.X, 1.35f, 1.4f);
     }
+
+    private static void AllPulled(Node closeUp) =>
+        Assert.All(closeUp.FindInChild("scumPar").GetAllBelow<Collider>(includeInactive: true),
+            piece => Assert.False(piece.Enabled, $"{piece} is still on the eye"));
+
 }

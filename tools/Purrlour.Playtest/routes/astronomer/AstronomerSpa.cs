@@ -25,6 +25,9 @@ public static class AstronomerSpa
             : null),
         Step.Tool<AstronomyPaintHand>("cloth", ".",
             cloth => Unpainted(cloth.paints.OfType<QXCustomSpriteRender>().Where(paint => !paint.isFinish)), rub: 0.3f),
+        Step.Tool<AstronomyTweezerScum>("crust", "hitPoint", tweezers => tweezers.hittingScumDetail is { } gripped
+            ? (gripped.tweezerPoint.Position + gripped.moveDir * 1.2f).XY()
+            : Nearest(tweezers.hitPoint, tweezers.scumDetails.Select(scum => scum.tarColl2D))),
     ];
 
     private static Vector2? FirstUncovered(params PenHuHitTar[] eyes) =>
