@@ -15,7 +15,7 @@ public sealed class AstronomerSpaTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void TheFoamTheBrushesTheClothAndTheTweezersOnBothEyesAreWorkedThroughByThePointer()
+    public void TheSpaIsWorkedThroughByThePointerFromTheFoamToTheGauze()
     {
         var sprayer = Spa.Node.FindInChild<PenHuHand>("PenHuHand");
         var brushes = Spa.Node.FindInChild<Step1_2MaoShuaTool>("Step1_2");
@@ -45,6 +45,10 @@ public sealed class AstronomerSpaTests : IDisposable
         AllPulled(Spa.rightEyeSpineT);
         Player.Wait(0.9f);
         Assert.InRange(Spa.maoSpineT.LocalScale.X, 1.35f, 1.4f);
+
+        var gauze = Spa.Node.FindInChild<GVMFangMaBuHand>("AddMaBuHand");
+        Player.PlayUntil("a pad on each eye", () => gauze.isWorkFin, AstronomerSpa.Steps);
+        Assert.All(new[] { gauze.mabuL, gauze.mabuR }, eye => Assert.Single(eye.mabuPos.Children));
     }
 
     private static void AllPulled(Node closeUp) =>

@@ -28,6 +28,8 @@ public static class AstronomerSpa
         Step.Tool<AstronomyTweezerScum>("crust", "hitPoint", tweezers => tweezers.hittingScumDetail is { } gripped
             ? (gripped.tweezerPoint.Position + gripped.moveDir * 1.2f).XY()
             : Nearest(tweezers.hitPoint, tweezers.scumDetails.Select(scum => scum.tarColl2D))),
+        Step.Tool<GVMFangMaBuHand>("gauze on", "hitPos",
+            hand => new[] { hand.mabuL, hand.mabuR }.FirstOrDefault(eye => !eye.isOver)?.Node.Position.XY()),
     ];
 
     private static Vector2? FirstUncovered(params PenHuHitTar[] eyes) =>
