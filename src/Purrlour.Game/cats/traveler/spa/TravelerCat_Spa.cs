@@ -1,11 +1,13 @@
 using static Purrlour.Game.SoundType;
+using static Purrlour.Game.Steps;
 
 namespace Purrlour.Game.Traveler;
 
 /// <summary>
 /// The traveler's foot spa. This holds what its steps share: the skip button at the top-right corner, the meow and the
 /// massage's sounds. It plays no music.
-/// Its steps, from the bath to the walk into the woods, are not built yet.
+/// Its steps so far: the manager brings the bath pot and the bath is filled; the rest, from the bath salt to the walk
+/// into the woods, are not built yet.
 /// </summary>
 public sealed class TravelerCat_Spa : CareStage
 {
@@ -79,5 +81,18 @@ public sealed class TravelerCat_Spa : CareStage
         SceneProperty screen = SceneProperty.Instance;
         ruPar.LocalPosition = new Vector3(screen.HalfScreenWidth_World, screen.HalfScreenHeight_World, -10);
         jumpBtn.Node.Hide();
+        StartRoutine(Next_ManagerComeOver());
+    }
+
+    private IEnumerator<Wait> Next_ManagerComeOver() => ClipStep("managerComeOver", Next_AddWater(), "addWater", scene =>
+        PlayScene(scene, "1", () => Audio.PlaySound(f32_walkWithPot)));
+
+    private IEnumerator<Wait> Next_AddWater()
+    {
+        var bath = Scene("addWater").Get<Tr_AddWater>()!;
+        bath.Node.Show();
+        yield return Raised(ref bath.onFin);
+
+        // The bath salt comes next; until it is built the chain rests here with the feet in the water.
     }
 }

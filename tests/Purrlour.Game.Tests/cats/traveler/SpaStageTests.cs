@@ -1,0 +1,52 @@
+using Purrlour.Game.Traveler;
+using Purrlour.Playtest;
+
+namespace Purrlour.Game.Tests;
+
+public sealed class SpaStageTests : IDisposable
+{
+    private readonly StageRun<TravelerCat_Spa> run = new("traveler/spa/spa.prefab");
+
+    private TravelerCat_Spa Spa => run.Stage;
+
+    private Player Player => run.Player;
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void TheManagerBringsTheTubAndTheKettleDraggedToItFillsTheBath()
+    {
+        var heard = new SoundsHeard(Player.Game);
+        var bath = Spa.Node.FindInChild<Tr_AddWater>("addWater");
+        Tr_Aw_DragKettle kettle = bath.dragKettle;
+        bool filled = false;
+        bath.onFin += () => filled = true;
+
+        Player.WaitUntil("the bath", () => bath.Node.Active, patience: 15);
+        Assert.True(Spa.Node.FindInChild("managerComeOver").Active);
+        Assert.False(Spa.jumpBtn.Node.Active);
+        Player.WaitUntil("the kettle to fly in", () => kettle.Node.Active, patience: 10);
+        Assert.False(Player.CanTake(kettle));
+        Assert.False(Spa.Node.FindInChild("managerComeOver").Active);
+
+        // Let go short of the tub, it flies home and can be taken again.
+        Player.WaitUntil("the kettle to be offered", () => Player.CanTake(kettle), patience: 5);
+        run.Take(kettle);
+        Player.Hand.MoveTo(Player.Hand.Position + Player.OnScreen(new Vector3(-1, 2, 0)) - Player.OnScreen(Vector3.Zero));
+        Player.Hand.Release();
+        Assert.False(kettle.isWorkFin);
+        Player.Wait(0.6f);
+        Assert.True(Vector3.Distance(kettle.showLPos, kettle.Node.LocalPosition) < 0.01f);
+        Assert.True(Player.CanTake(kettle));
+
+        new CampHands<TravelerCat_Spa>(run).Hold(kettle, () => kettle.hitPoint, () => kettle.tarColl.Node.Position);
+        Assert.False(kettle.canTouch);
+        Player.WaitUntil("the feet in the water", () => filled, patience: 20);
+        Assert.False(kettle.Node.Active);
+        Assert.True(bath.Node.FindInChild("steam").Active);
+        Assert.Equal("4_1", bath.skAnim.Current()!.Name);
+
+        string[] order = ["walkWithPot", "putPot", "addWater", "putInFeet"];
+        Assert.Equal(order, heard.All.Select(sound => sound.Name).Where(order.Contains));
+    }
+}
