@@ -49,4 +49,43 @@ public sealed class SpaStageTests : IDisposable
         string[] order = ["walkWithPot", "putPot", "addWater", "putInFeet"];
         Assert.Equal(order, heard.All.Select(sound => sound.Name).Where(order.Contains));
     }
+
+    [Fact]
+    public void ASwipeDownTearsTheSaltOpenOnlyOnceItCanAndTheTravelerIsHappyInTheBath()
+    {
+        var salt = Spa.Node.FindInChild<Tr_AddMedicine>("addMedicine");
+        var bath = Spa.Node.FindInChild<Tr_AddWater>("addWater");
+        var heard = new SoundsHeard(Player.Game);
+        int tears = 0;
+        salt.toTearPack += () => tears++;
+        Player.WaitUntil("the kettle to be offered", () => bath.dragKettle.Node.Active && Player.CanTake(bath.dragKettle), 20);
+        new CampHands<TravelerCat_Spa>(run).Hold(bath.dragKettle, () => bath.dragKettle.hitPoint,
+            () => bath.dragKettle.tarColl.Node.Position);
+        Player.WaitUntil("the salt", () => salt.Node.Active, patience: 20);
+        float shown = Player.World.Clock.Time;
+
+        // Too early, sideways, upward, or down but drifting too far: none of these tears.
+        Swipe(new Vector3(0, 2, 0), new Vector3(0, -3.5f, 0));
+        Player.WaitUntil("the packet to wait", () => salt.canTouch, patience: 4);
+        Assert.Equal(Tr_AddMedicine.untilTearable, Player.World.Clock.Time - shown, tolerance: 0.05f);
+        Swipe(new Vector3(-4, 0, 0), new Vector3(4, 0, 0));
+        Swipe(new Vector3(0, -3, 0), new Vector3(0, 2, 0));
+        Swipe(new Vector3(-2, 2, 0), new Vector3(3.5f, -1.5f, 0));
+        Assert.Equal(0, tears);
+
+        Swipe(new Vector3(1, 2, 0), new Vector3(0, -1.5f, 0));
+        Assert.Equal(1, tears);
+        Assert.False(salt.canTouch);
+
+        var comfortable = Spa.Node.FindInChild("comfortable");
+        Player.WaitUntil("the happy bath", () => comfortable.Active, patience: 10);
+        Player.Wait(1.1f);
+        Assert.False(bath.Node.Active);
+        Assert.False(salt.Node.Active);
+        Player.WaitUntil("the happy bath to end", () => comfortable.GetBelow<Skeleton>()!.Current()!.IsDone, patience: 10);
+        string[] order = ["bathSaltIn", "openBathSalt", "bathSaltDissolve", "catHappy"];
+        Assert.Equal(order, heard.All.Select(sound => sound.Name).Where(order.Contains));
+    }
+
+    private void Swipe(Vector3 from, Vector3 to) => Player.Hand.Drag(Player.OnScreen(from), Player.OnScreen(to));
 }

@@ -89,10 +89,42 @@ public sealed class TravelerCat_Spa : CareStage
 
     private IEnumerator<Wait> Next_AddWater()
     {
-        var bath = Scene("addWater").Get<Tr_AddWater>()!;
+        var bath = Scene("addWater", comesNext: "addMedicine").Get<Tr_AddWater>()!;
         bath.Node.Show();
         yield return Raised(ref bath.onFin);
 
-        // The bath salt comes next; until it is built the chain rests here with the feet in the water.
+        StartRoutine(Next_AddMedicine());
+    }
+
+    private IEnumerator<Wait> Next_AddMedicine()
+    {
+        var salt = Scene("addMedicine", comesNext: "comfortable").Get<Tr_AddMedicine>()!;
+        salt.Node.Show();
+        yield return Raised(ref salt.onFin);
+
+        Node scene = Scene("comfortable");
+        TrackEntry clip = FadeIn(scene, "6");
+        yield return Wait.Seconds(1);
+
+        Scene("addWater").Hide();
+        salt.Node.Hide();
+        scene.SetPosZ(0);
+        clip.TimeScale = 1;
+        Audio.PlaySound(f39_catHappy);
+        yield return clip;
+
+        // The foam comes next; until it is built the chain rests here, the traveler happy in the bath.
+    }
+
+    /// <summary>Shows a scene frozen on its clip's first pose, fading in over the scene still shown.</summary>
+    private static TrackEntry FadeIn(Node scene, string clip)
+    {
+        scene.Show();
+        TrackEntry entry = scene.Children[0].Get<Skeleton>()!.Freeze(clip);
+        var fade = scene.Get<FadeAnim>()!;
+        fade.SetFade(0);
+        scene.SetPosZ(-8);
+        fade.FadeTween(0, 1, 1);
+        return entry;
     }
 }
