@@ -87,5 +87,45 @@ public sealed class SpaStageTests : IDisposable
         Assert.Equal(order, heard.All.Select(sound => sound.Name).Where(order.Contains));
     }
 
+    /// <summary>The hall may end the visit at any moment: whatever the bath was doing must end quietly with it.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(8.5f)]
+    [InlineData(11)]
+    [InlineData(14)]
+    [InlineData(18)]
+    [InlineData(23)]
+    public void TheBathCanBeLeftAtAnyMoment(float seconds)
+    {
+        Player.Game.Ticked += () =>
+        {
+            if (Player.World.Clock.Time >= seconds && !Spa.IsDestroyed)
+                throw new TimeUp();
+        };
+        try
+        {
+            var bath = Spa.Node.FindInChild<Tr_AddWater>("addWater");
+            Player.WaitUntil("the kettle", () => bath.dragKettle.Node.Active, patience: 20);
+            new CampHands<TravelerCat_Spa>(run).Hold(bath.dragKettle, () => bath.dragKettle.hitPoint,
+                () => bath.dragKettle.tarColl.Node.Position);
+            var salt = Spa.Node.FindInChild<Tr_AddMedicine>("addMedicine");
+            Player.WaitUntil("the packet to wait", () => salt.canTouch, patience: 20);
+            Swipe(new Vector3(0, 2, 0), new Vector3(0, -2, 0));
+            Player.Wait(30);
+        }
+        catch (TimeUp)
+        {
+        }
+
+        Assert.Equal(seconds, Player.World.Clock.Time, tolerance: 0.05f);
+        Spa.Node.Destroy();
+        Player.Hand.Release();
+        AudioManager.Instance.StopAllSound();
+        Player.Wait(8);
+        Assert.False(run.IsASoundLooping);
+    }
+
     private void Swipe(Vector3 from, Vector3 to) => Player.Hand.Drag(Player.OnScreen(from), Player.OnScreen(to));
+
+    private sealed class TimeUp : Exception;
 }
