@@ -87,6 +87,19 @@ public sealed class SpaStageTests : IDisposable
         Assert.Equal(order, heard.All.Select(sound => sound.Name).Where(order.Contains));
     }
 
+    /// <summary>The packet is frozen 2.84 s into its clip to wait for the tear, and the salt's step ends a second before the
+    /// water's clip: shorter clips would tear themselves, or end the step before it began.</summary>
+    [Theory]
+    [InlineData("saltPack.svg", "5_1si", Tr_AddMedicine.untilTearable)]
+    [InlineData("bath.svg", "5_2shui", 1)]
+    [InlineData("bath.svg", "3_daoshui", Tr_AddWater.pourFrom)]
+    public void EachClipOutlastsTheWaitsTimedWithinIt(string rig, string clip, float least)
+    {
+        Clip? played = Player.World.Content.Load<Rig>("traveler/spa/" + rig).FindClip(clip);
+        Assert.NotNull(played);
+        Assert.True(played.Duration > least, $"{rig} {clip} lasts {played.Duration} s");
+    }
+
     /// <summary>The hall may end the visit at any moment: whatever the bath was doing must end quietly with it.</summary>
     [Theory]
     [InlineData(4)]
