@@ -108,7 +108,9 @@ public sealed class MonkeyRun
     private void ExpectTheHallAsItWas()
     {
         CalmDown();
-        Census now = Census.AtRest(player, seconds: 8);
+        // A cat's delayed sounds run on the persistent host and still play after its visit has been left: the
+        // longest, the coder's hiccup, is due 12.3 s after the juice.
+        Census now = Census.AtRest(player, seconds: 13);
         player.Expect(now.IsWithin(hallsOwn), $"the hall's own {hallsOwn}, not {now}");
 
         AudioManager audio = AudioManager.Instance;
