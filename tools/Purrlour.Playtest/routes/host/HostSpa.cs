@@ -25,6 +25,22 @@ public static class HostSpa
         Step.Tool<Ho_Line>("thread", "start", line => line.posLocked
             ? line.startTf.Position.XY() - Vector2.UnitY
             : line.holes.FirstOrDefault()?.Position.XY()),
+        // The case opens only while it is dragged to the left, one frame of motion at a time.
+        new("tool case", world => world.Find<Ho_DragExpandTools>() is { IsRunning: true, trackEntry: not null } box
+            && box.CanTouch() && box.FingerID < 0
+                ? player => OpenCase(player, box)
+                : null),
+        Step.Tool<Ho_TweezerHand>("tweezers", "hitPoint", tweezers => PullAim(tweezers)),
+        Step.Tool<Ho_SpoonHand>("spoon", "hitPoint", spoon => PullAim(spoon)),
+        // The needle stays where it met the swelling; the finger pushes on along it.
+        Step.Tool<Ho_NeedleHand>("needle", "hitPoint", needle => needle.locked
+            ? needle.hitTf.Position.XY() + Vector2.Normalize(needle.direction) * 3
+            : needle.hitCol?.Bounds.Center.XY()),
+        Step.Tool<Ho_SqueezeHand>("squeezer", "hitPoint", squeezer => squeezer.locked
+            ? null
+            : squeezer.hitCol?.Bounds.Center.XY()),
+        Step.Tool<Ho_MianQianHand>("swab", "hitPoint", swab => swab.locked ? null : swab.hitCol?.Bounds.Center.XY()),
+        Step.Tool<Ho_YaoGaoHand>("ointment stick", "hitPoint", stick => stick.hitCol?.Bounds.Center.XY(), rub: 0.3f),
         Step.Tool<Ho_BlowHand>("dryer", "tip", dryer => Aim.Unpainted(dryer.customSpriteRender)),
         Step.Tool<Ho_Ac_CreamHand>("cream", "hit", hand => hand.paintArea_coll2D.Bounds.Center.XY(), rub: 0.8f),
         Step.Tool<Ho_MassageHand>("massage", "hit", hand => hand.massageTarDetails
@@ -35,6 +51,24 @@ public static class HostSpa
             ? hand.tarSeats.Find(seat => !seat.Children[0].Active && held.Node.Name.Contains(seat.Name))?.Position.XY()
             : hand.wearEaring.EaringItems.Find(item => item.Node.Parent == item.defPar)?.holdPoint.Position.XY()),
     ];
+
+    /// <summary>To the first piece left, and once it is gripped, on along its way out, well past where it tears.</summary>
+    private static Vector2? PullAim(Ho_PullHand tool) => tool.hittingScumDetail is { } gripped
+        ? gripped.tweezerPoint.Position.XY() + Vector2.Normalize(gripped.moveDir.XY()) * (gripped.top_magnitude + 1)
+        : tool.scumDetails.Find(piece => piece.tarColl2D.Enabled)?.tweezerPoint.Position.XY();
+
+    /// <summary>Takes the case by its right end and draws it slowly to the left, until it goes or the edge is met.</summary>
+    private static void OpenCase(Player player, Ho_DragExpandTools box)
+    {
+        Bounds bounds = box.this_Coll2D.Bounds;
+        Vector2 start = Player.OnScreen(new Vector3(bounds.Max.X - 0.4f, bounds.Center.Y, 0));
+        player.Hand.MoveTo(start);
+        player.Hand.Press();
+        Vector2 end = Player.OnScreen(new Vector3(bounds.Min.X + 0.4f, bounds.Center.Y, 0));
+        while (box.Node.ActiveInWorld && box.IsHeld && player.Hand.Position.X > end.X)
+            player.Hand.StepTowards(end, speed: 6);
+        player.Hand.Release();
+    }
 
     /// <summary>Takes the skip button whenever it is offered.</summary>
     public static Step Skip { get; } = Step.Tap("skip", world =>

@@ -124,7 +124,6 @@ public sealed partial class HostCat_Spa
         yield return Steps.Raised(ref game.onFin);
         yield return Wait.Seconds(1.5f);
         scene.Hide();
-
-        // The inner ears are picked next; that step is still to be built. It goes on to Next_Blow.
+        StartRoutine(Next_PickEar());
     }
 }
