@@ -36,6 +36,87 @@ public sealed class InnerEarTests : IDisposable
         Assert.False(run.IsASoundLooping);
     }
 
+    [Fact]
+    public void TheCaseStopsUnlessDraggedLeftAndGoesWithItsClipWhenLetGoMidDrag()
+    {
+        StartAt(Spa.Next_PickEar());
+        var box = Spa.Node.FindInChild<Ho_DragExpandTools>("dragExpandTools");
+        Player.WaitUntil("the case", () => box.Node.Active, patience: 5);
+        Player.Wait(0.1f);
+        TrackEntry clip = box.trackEntry!;
+        Bounds bounds = box.this_Coll2D.Bounds;
+        Vector2 right = Player.OnScreen(new Vector3(bounds.Max.X - 1, bounds.Center.Y, 0));
+        Player.Hand.MoveTo(right);
+        Player.Hand.Press();
+        Player.Hand.StepTowards(right + new Vector2(40, 0), speed: 4);
+        float held = clip.ClipTime;
+        for (int i = 0; i < 10; i++)
+            Player.Hand.StepTowards(right + new Vector2(40, 0), speed: 4);
+        Assert.Equal(held, clip.ClipTime);
+
+        // Let go in a frame that moves left, well before the case has opened.
+        for (int i = 0; i < 20; i++)
+            Player.Hand.StepTowards(right - new Vector2(400, 0), speed: 4);
+        Input input = Player.World.Input;
+        input.Move(Input.Mouse, Player.Hand.Position - new Vector2(4, 0));
+        input.Release(Input.Mouse);
+        Player.Game.Tick();
+        Assert.InRange(clip.ClipTime, 1, Ho_DragExpandTools.OpenTime);
+        Assert.True(box.Node.Active);
+
+        Player.WaitUntil("the clip's end", () => clip.IsDone, patience: 5);
+        Player.Game.Tick();
+        Assert.False(box.Node.Active);
+        Assert.False(run.IsASoundLooping);
+    }
+
+    [Fact]
+    public void TheTweezersFlyOutAfterTheirLastPieceWithoutGoingHomeUnderTheFinger()
+    {
+        StartAt(Spa.Next_PickEar());
+        var tweezers = Spa.Node.FindInChild("rTweezerHandPar").FindInChild<Ho_TweezerHand>("tweezerHand");
+        Player.PlayUntil("the tweezers' work", () => tweezers.isWorkFin, HostSpa.Steps);
+        for (int tick = 0; tick < Clock.TicksPerSecond; tick++)
+        {
+            Assert.False(tweezers.CanTouch(), "the tweezers can be taken again as they leave");
+            Player.Game.Tick();
+        }
+
+        Assert.True(tweezers.Node.LocalPosition.Y > SceneProperty.Instance.HalfScreenHeight_World);
+    }
+
+    [Fact]
+    public void SkippingTheLeftInnerEarMidSwabClearsItStopsTheSwabAndDriesOnce()
+    {
+        StartAt(Spa.Next_PickEar());
+        Node left = Spa.Node.FindInChild("lTweezerHandPar");
+        var swab = left.FindInChild<Ho_MianQianHand>("mianqianHand");
+        Player.PlayUntil("the left swab", () => !Spa.isRightEar && Player.CanTake(swab), HostSpa.Steps);
+        Vector2 grip = Player.OnScreen(swab.this_Coll2D.Bounds.Center);
+        Player.Hand.MoveTo(grip);
+        Player.Hand.Press();
+        Player.Hand.MoveTo(grip + Player.OnScreen(swab.hitCol!.Bounds.Center) - Player.OnScreen(swab.hitTf.Position));
+        Player.Wait(0.3f);
+        Assert.True(swab.locked);
+        Assert.True(swab.audioSourceItem!.audioSource.IsPlaying);
+        Player.Hand.Release();
+        AudioSource wiping = swab.audioSourceItem!.audioSource;
+
+        // Skipped while paused, the swab's sound must not keep its source.
+        Player.Tap(Spa.jumpBtn.Node.Get<Collider>()!);
+        Assert.False(left.Active);
+        Assert.False(run.IsASoundLooping);
+        Assert.Null(wiping.Clip);
+        Skeleton skeleton = Spa.insideLEarTf.Children[1].Get<Skeleton>()!;
+        Assert.All((string[])["scum1", "wax2"], piece => Assert.Equal(0, skeleton.FindSlot(piece)!.Color.A));
+
+        var heard = new SoundsHeard(Player.Game);
+        Player.PlayUntil("the dryer", () => Player.CanTake(Dryer), HostSpa.Steps);
+        Player.Wait(3);
+        Assert.False(left.Active);
+        Assert.Equal(1, heard.Count("bringBlowTool"));
+    }
+
     private void StartAt(IEnumerator<Wait> step)
     {
         Player.Game.Tick();

@@ -32,13 +32,14 @@ public static class HostSpa
                 : null),
         Step.Tool<Ho_TweezerHand>("tweezers", "hitPoint", tweezers => PullAim(tweezers)),
         Step.Tool<Ho_SpoonHand>("spoon", "hitPoint", spoon => PullAim(spoon)),
+        // The squeezer before the needle, of which it is a kind.
+        Step.Tool<Ho_SqueezeHand>("squeezer", "hitPoint", squeezer => squeezer.locked
+            ? null
+            : squeezer.hitCol?.Bounds.Center.XY()),
         // The needle stays where it met the swelling; the finger pushes on along it.
         Step.Tool<Ho_NeedleHand>("needle", "hitPoint", needle => needle.locked
             ? needle.hitTf.Position.XY() + Vector2.Normalize(needle.direction) * 3
             : needle.hitCol?.Bounds.Center.XY()),
-        Step.Tool<Ho_SqueezeHand>("squeezer", "hitPoint", squeezer => squeezer.locked
-            ? null
-            : squeezer.hitCol?.Bounds.Center.XY()),
         Step.Tool<Ho_MianQianHand>("swab", "hitPoint", swab => swab.locked ? null : swab.hitCol?.Bounds.Center.XY()),
         Step.Tool<Ho_YaoGaoHand>("ointment stick", "hitPoint", stick => stick.hitCol?.Bounds.Center.XY(), rub: 0.3f),
         Step.Tool<Ho_BlowHand>("dryer", "tip", dryer => Aim.Unpainted(dryer.customSpriteRender)),
