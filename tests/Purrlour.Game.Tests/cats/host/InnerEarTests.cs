@@ -117,6 +117,24 @@ public sealed class InnerEarTests : IDisposable
         Assert.Equal(1, heard.Count("bringBlowTool"));
     }
 
+    [Fact]
+    public void AToolLetGoAtACornerOfTheScreenStaysWhereItCanBeTakenAgain()
+    {
+        StartAt(Spa.Next_PickEar());
+        var stick = Spa.Node.FindInChild("rTweezerHandPar").FindInChild<Ho_YaoGaoHand>("yaogaoHand");
+        Player.PlayUntil("the ointment stick", () => Player.CanTake(stick), HostSpa.Steps);
+        Player.Hand.MoveTo(Player.OnScreen(stick.hitTf.Position + new Vector3(0, 0.3f, 0)));
+        Player.Hand.Press();
+        Player.Hand.MoveTo(new Vector2(1, 1));
+        Player.Hand.Release();
+
+        Vector2 tip = stick.hitTf.Position.XY();
+        SceneProperty screen = SceneProperty.Instance;
+        Assert.InRange(tip.X, 1 - screen.HalfScreenWidth_World, screen.HalfScreenWidth_World - 1);
+        Assert.InRange(tip.Y, 1 - screen.HalfScreenHeight_World, screen.HalfScreenHeight_World - 1);
+        Player.PlayUntil("the ointment spread", () => stick.paintComplete, HostSpa.Steps);
+    }
+
     private void StartAt(IEnumerator<Wait> step)
     {
         Player.Game.Tick();

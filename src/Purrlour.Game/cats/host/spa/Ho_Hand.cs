@@ -3,6 +3,21 @@ namespace Purrlour.Game.Host;
 /// <summary>A tool of the host's spa, held in the attendant's paw.</summary>
 public abstract class Ho_Hand : DragHand
 {
+    /// <summary>
+    /// A point for its origin kept clear of the screen's edges and the corner buttons, so that a tool which stays where it
+    /// is let go can always be taken again.
+    /// </summary>
+    protected static Vector3 WithinReach(Vector3 point)
+    {
+        SceneProperty screen = SceneProperty.Instance;
+        float x = screen.HalfScreenWidth_World - 1.6f, top = screen.HalfScreenHeight_World - 1.6f;
+        return point with
+        {
+            X = Math.Clamp(point.X, -x, x),
+            Y = Math.Clamp(point.Y, 1 - screen.HalfScreenHeight_World, top),
+        };
+    }
+
     /// <summary>Goes back to where it rests, and can be taken again once it is there.</summary>
     protected void ReturnHome()
     {

@@ -56,7 +56,7 @@ public abstract class Ho_PullHand : Ho_Hand
 
     public override void OnTouchDragMoving(Vector3 to)
     {
-        Vector3 p = to;
+        Vector3 p = WithinReach(to);
         if (downPoint is not null)
             p.Y = MathF.Min(p.Y, -SceneProperty.Instance.HalfScreenHeight_World - downPoint.LocalPosition.Y);
         base.OnTouchDragMoving(p);

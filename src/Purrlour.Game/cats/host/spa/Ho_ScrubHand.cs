@@ -79,7 +79,7 @@ public class Ho_NeedleHand : Ho_ScrubHand
     {
         if (!locked)
         {
-            base.OnTouchDragMoving(to);
+            base.OnTouchDragMoving(WithinReach(to));
             if (TipOnTarget())
             {
                 lastPos = to;
@@ -194,7 +194,7 @@ public sealed class Ho_MianQianHand : Ho_ScrubHand
     {
         if (!locked)
         {
-            base.OnTouchDragMoving(to);
+            base.OnTouchDragMoving(WithinReach(to));
             if (!TipOnTarget())
                 return;
 
@@ -280,7 +280,7 @@ public sealed class Ho_YaoGaoHand : Ho_ScrubHand
 
     public override void OnTouchDragMoving(Vector3 to)
     {
-        base.OnTouchDragMoving(to);
+        base.OnTouchDragMoving(WithinReach(to));
         if (!TipOnTarget())
         {
             if (track is not null)
