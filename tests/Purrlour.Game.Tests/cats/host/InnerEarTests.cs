@@ -135,6 +135,41 @@ public sealed class InnerEarTests : IDisposable
         Player.PlayUntil("the ointment spread", () => stick.paintComplete, HostSpa.Steps);
     }
 
+    [Theory]
+    [InlineData("tweezerHand", "scum3", 4.9f, 0, true)] // short of the tear
+    [InlineData("tweezerHand", "scum3", 5.01f, 0, false)] // torn out, just past its distance
+    [InlineData("tweezerHand", "scum3", 1.9f, 137, true)] // the wrong way, but within the grip
+    [InlineData("tweezerHand", "scum3", 2.1f, 137, false)] // the wrong way, beyond the grip: it slips
+    [InlineData("tweezerHand", "scum3", 3, 95, true)] // beyond the grip, but near enough the way out
+    [InlineData("spoonHand", "wax1", 1.9f, 0, true)]
+    [InlineData("spoonHand", "wax1", 2.01f, 0, false)]
+    [InlineData("spoonHand", "wax1", 1.1f, 180, false)]
+    [InlineData("spoonHand", "wax1", 0.9f, 180, true)]
+    public void APieceHoldsUntilPulledFarEnoughOutOrFarEnoughTheWrongWay(
+        string toolName, string pieceName, float distance, float degreesOff, bool stillHeld)
+    {
+        Player.Game.Tick();
+        Spa.StopAllRoutines();
+        Spa.insideEarPar.Show();
+        Spa.isRightEar = true;
+        var tool = Spa.Node.FindInChild("rTweezerHandPar").FindInChild<Ho_PullHand>(toolName);
+        tool.Node.Parent!.Show();
+        tool.Node.Show();
+        tool.Reset2Def();
+        Player.Game.Tick();
+
+        TweezerScum.ScumDetail piece = tool.scumDetails.Find(scum => scum.tarColl2D.Node.Name == pieceName)!;
+        Vector3 grip = piece.tweezerPoint.Position;
+        tool.OnTouchDragMoving(grip);
+        Assert.Same(piece, tool.hittingScumDetail);
+
+        (float sin, float cos) = MathF.SinCos(degreesOff * MathF.PI / 180);
+        Vector2 way = Vector2.Normalize(piece.moveDir.XY());
+        Vector2 pull = new Vector2(way.X * cos - way.Y * sin, way.X * sin + way.Y * cos) * distance;
+        tool.OnTouchDragMoving(grip + pull.WithZ(0));
+        Assert.Equal(stillHeld, tool.hittingScumDetail == piece && tool.canMove);
+    }
+
     private void StartAt(IEnumerator<Wait> step)
     {
         Player.Game.Tick();
