@@ -218,6 +218,40 @@ public sealed class SpaPlayTests : IDisposable
         Assert.Equal(0, brush.paintSR.Alpha);
     }
 
+    [Fact]
+    public void TheVisitEndsWithTheMirrorTheTeaAndTheWalkOutTheLofiSceneTwoSecondsBeforeTheEnd()
+    {
+        FisherCat_Spa spa = run.Stage;
+        var brush = spa.Node.FindInChild<Fi_MaskHand_Pink>("maskHand_4");
+        run.Player.PlayUntil("the pink mask", () => brush.isWorkFin, FisherSpa.Steps);
+        float lofiAt = -1, finAt = -1;
+        int lofis = 0;
+        spa.toShowLofi = () => (lofiAt, lofis) = (run.Player.World.Clock.Time, lofis + 1);
+        spa.onFinAll = () => finAt = run.Player.World.Clock.Time;
+
+        run.Player.WaitUntil("the mirror", () => spa.anim_1.skAnim.Current()?.Name == "9_1", 10);
+        run.Player.Wait(1.1f);
+        Assert.True(spa.catTf.Active);
+        Assert.Equal(0, spa.catTf.FindInChild<Skeleton>("face").Alpha, 3);
+
+        Node tea = spa.Node.FindInChild("drinkTea");
+        run.Player.WaitUntil("the tea", () => tea.Active, 10);
+        TrackEntry pour = tea.GetBelow<Skeleton>()!.Current()!;
+        Assert.Equal("daoshui", pour.Name);
+        Assert.True(pour.Duration > 18);
+        run.Player.WaitUntil("the tea drunk", () => pour.IsDone, 30);
+        Assert.False(run.IsASoundLooping);
+        run.Player.Wait(1.1f);
+        Assert.False(tea.Active);
+
+        run.Player.WaitUntil("the walk out", () => finAt >= 0, 15);
+        Assert.Equal(1, lofis);
+        Assert.Equal(2, finAt - lofiAt, 1);
+        Assert.Equal(1, spa.bgSR.Alpha);
+        run.Player.Wait(3);
+        Assert.Equal(1, lofis);
+    }
+
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
 }

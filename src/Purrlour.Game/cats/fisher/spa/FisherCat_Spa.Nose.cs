@@ -87,5 +87,6 @@ public sealed partial class FisherCat_Spa
         yield return Wait.For(MaskIntoPaw("8"));
 
         yield return Wait.For(ToolStep(Node.FindInChild<Fi_MaskHand_Pink>("maskHand_4")));
+        StartRoutine(Next_LookIntoMirror());
     }
 }
