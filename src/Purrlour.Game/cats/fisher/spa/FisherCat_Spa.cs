@@ -57,7 +57,12 @@ public sealed partial class FisherCat_Spa : CareStage
         catSkAnim.FadeSlot("ruye_saihong", 0);
     }
 
-    protected override void OnStart() => StartRoutine(Next_CatWalkIn());
+    /// <summary>The spa is quiet: the beach's music stops where it is as the spa is shown.</summary>
+    protected override void OnStart()
+    {
+        Audio.musicAudioSource.Pause();
+        StartRoutine(Next_CatWalkIn());
+    }
 
     /// <summary>One of the two layers of story clips.</summary>
     public sealed record SpaAnim(Node transform, FadeAnim fadeAnim, Skeleton skAnim)
