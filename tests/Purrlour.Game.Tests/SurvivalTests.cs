@@ -17,6 +17,7 @@ public sealed class SurvivalTests
     [InlineData(53540074)] // the popstar's cup left in the corner under Back, its middle beneath the button
     [InlineData(53540214)] // the popstar's pen taken where Back lies over its middle
     [InlineData(117)] // the coder's visit left over its juice, whose hiccup is still to come
+    [InlineData(35)] // the gallery opened over a visit of another cat, lying over Back
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]

@@ -34,10 +34,13 @@ public sealed class MonkeyRun
     private CatCareBase? Controller => (RoomBase.Instance as HallRoom)?.nowCatCare;
 
     /// <summary>The hands may choose a cat that was played before this one; the way back from its visit is Back.</summary>
+    /// <remarks>While something lies over Back, such as the gallery that the hands opened, the steps after this one
+    /// clear it first.</remarks>
     private Step LeaveOtherCat => new("leave another cat", world =>
         Controller is { } other && !Lobby.IsLoading
         && other.GetType().GetField("baseId_ctrl")?.GetRawConstantValue() is int id && id != CatInfo.Of(visit.Cat)!.ControllerId
-            ? player => player.Hand.Tap(world.Find<HallRoom>()!.BackButton.ScreenCenter)
+        && world.Find<HallRoom>()!.BackButton is var back && Player.CanClick(back.Node)
+            ? player => player.Hand.Tap(back.ScreenCenter)
             : null);
 
     private void Play()
