@@ -18,6 +18,7 @@ public sealed class SurvivalTests
     [InlineData(53540214)] // the popstar's pen taken where Back lies over its middle
     [InlineData(117)] // the coder's visit left over its juice, whose hiccup is still to come
     [InlineData(35)] // the gallery opened over a visit of another cat, lying over Back
+    [InlineData(216)] // a cat not yet played chosen in the gallery over a visit of the popstar
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]

@@ -118,6 +118,29 @@ public sealed class HallTests : ShellTest
         Assert.Equal(12, hall.camPosX);
     }
 
+    // A cat not yet played, chosen in the gallery over a visit, once panned the camera off the stage, which then showed
+    // nothing but its backdrop for the rest of the visit.
+    [Fact]
+    public void ACatChosenInTheGalleryDuringAVisitIsShownOnlyAfterIt()
+    {
+        HallRoom hall = EnterHall();
+        MyGlobal.TargetCat = AstronomyCat;
+        hall.FindTargetCat();
+        Player.Wait(10);
+        float shown = Eye;
+        Player.PanTo(0);
+
+        Player.Visit(GardenerCat);
+        hall.FindTargetCat();
+        Player.Wait(10);
+        Assert.Equal(0, Eye);
+
+        hall.CloseBtnClick();
+        Player.WaitUntil("the end of the visit", () => hall.nowCatCare is null);
+        Assert.True(shown > 20);
+        Assert.Equal(shown, Eye);
+    }
+
     // The hall slides away and rises again as the opening ends. Followed to the height of the moment, the camera saw the
     // hall from there once it had come to rest, and the visit after it too, whose tools could not reach the top of a paw.
     [Fact]

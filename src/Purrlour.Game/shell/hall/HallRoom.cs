@@ -66,7 +66,7 @@ public sealed partial class HallRoom : RoomBase
             Cover(onStart: AbandonVisit);
     }
 
-    /// <summary>Pans to <see cref="MyGlobal.TargetCat"/>, with all input off meanwhile.</summary>
+    /// <summary>Pans to <see cref="MyGlobal.TargetCat"/>, with all input off meanwhile, or after the visit that is shown.</summary>
     /// <remarks>Input that is already off, as the opening keeps it while the hall rises, is left to whoever turned it
     /// off: given back at the end of a shorter pan, it let the player tap and drag a hall that was still rising.</remarks>
     public void FindTargetCat()
@@ -77,6 +77,14 @@ public sealed partial class HallRoom : RoomBase
             button?.this_Coll2D.Bounds.Center.X ?? 0,
             MyGlobal.Instance.leftRange!.Position.X + half,
             MyGlobal.Instance.rightDownRange!.Position.X - half);
+
+        // The camera looks at a visit for as long as the hall is hidden behind it; the visit's end brings it here.
+        if (nowCatCare is not null)
+        {
+            lastCamPosX = target;
+            if (!baseTf.Active)
+                return;
+        }
 
         bool holdsInput = TouchFrame.Instance.allTouchCanUse;
         if (holdsInput)
