@@ -19,6 +19,8 @@ public sealed class SurvivalTests
     [InlineData(117)] // the coder's visit left over its juice, whose hiccup is still to come
     [InlineData(35)] // the gallery opened over a visit of another cat, lying over Back
     [InlineData(216)] // a cat not yet played chosen in the gallery over a visit of the popstar
+    [InlineData(158)] // the popstar's last light left in the corner beside Back, so little of it showing that no spot near its middle did
+    [InlineData(285)] // the same light left at the same edge later in the visit
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]

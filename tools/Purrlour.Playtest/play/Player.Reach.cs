@@ -62,9 +62,11 @@ public sealed partial class Player
         Hand.Release();
     }
 
+    // A tool pushed into a corner may show so little that no point near its middle is in the picture; it is taken by
+    // the part that shows.
     private Vector2? GripOn(Collider collider) => GripTowards is { } way
         ? SpotsOn(collider, share: 1).MaxBy(pixel => Vector2.Dot(pixel!.Value, way))
-        : SpotOn(collider);
+        : SpotOn(collider) ?? SpotsShowing(collider).FirstOrDefault();
 
     /// <summary>Some point well inside a collider; the seed decides which.</summary>
     public Vector2? SpotOn(Collider collider) => SpotsOn(collider, share: 0.8f).FirstOrDefault();
@@ -83,6 +85,26 @@ public sealed partial class Player
             Vector2 pixel = OnScreen(point.WithZ(0));
             if (collider.Contains(point) && IsInPicture(new Bounds(point.WithZ(0), Vector3.Zero))
                 && !DontDestory.IsPointerHitUI(pixel))
+                yield return pixel;
+        }
+    }
+
+    /// <summary>Pixels on a collider, drawn from the part of its bounds that is in the picture, and under no panel.</summary>
+    private IEnumerable<Vector2?> SpotsShowing(Collider collider)
+    {
+        const int Tries = 200;
+        Bounds bounds = collider.Bounds;
+        Vector2 a = OnScreen(bounds.Min), b = OnScreen(bounds.Max);
+        Vector2 low = Vector2.Max(Vector2.Min(a, b), new Vector2(EdgeMargin));
+        Vector2 high = Vector2.Min(Vector2.Max(a, b), Screen.Size - new Vector2(EdgeMargin));
+        if (!Vector2.GreaterThanAll(high, low) || !Vector2.GreaterThanAll(Vector2.Abs(b - a), Vector2.Zero))
+            yield break;
+
+        for (int i = 0; i < Tries; i++)
+        {
+            Vector2 pixel = Vector2.Lerp(low, high, new Vector2(random.NextSingle(), random.NextSingle()));
+            Vector2 point = Vector2.Lerp(bounds.Min.XY(), bounds.Max.XY(), (pixel - a) / (b - a));
+            if (collider.Contains(point) && !DontDestory.IsPointerHitUI(pixel))
                 yield return pixel;
         }
     }
