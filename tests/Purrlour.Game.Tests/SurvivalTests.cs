@@ -21,6 +21,7 @@ public sealed class SurvivalTests
     [InlineData(216)] // a cat not yet played chosen in the gallery over a visit of the popstar
     [InlineData(158)] // the popstar's last light left in the corner beside Back, so little of it showing that no spot near its middle did
     [InlineData(285)] // the same light left at the same edge later in the visit
+    [InlineData(62000136)] // the popstar's pen taken so far along that its tip could not come down to the ink pad
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]

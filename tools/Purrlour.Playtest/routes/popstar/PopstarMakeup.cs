@@ -93,11 +93,18 @@ public static class PopstarMakeup
         player.Hand.MoveTo(Reach(player, tool.this_Coll2D));
         player.Hand.Press();
         Node point = tool.Node.FindInChild(tip);
-        for (int tick = 0; tool.IsHeld && !until() && tick < 60 * Clock.TicksPerSecond; tick++)
+
+        // Taken so far along that the tip cannot come to the place before the hand meets the edge of the picture, the
+        // tool is let go there and taken again.
+        for (int tick = 0, pinned = 0;
+            tool.IsHeld && !until() && tick < 60 * Clock.TicksPerSecond && pinned <= Clock.TicksPerSecond;
+            tick++)
         {
             (float sin, float cos) = MathF.SinCos(MathF.Tau * 1.5f * player.World.Clock.Time);
             Vector2 aim = (place() ?? point.Position.XY()) + new Vector2(cos, sin) * rub;
-            player.Hand.StepTowards(player.Hand.Position + Player.OnScreen(aim.WithZ(0)) - Player.OnScreen(point.Position));
+            Vector2 wanted = player.Hand.Position + Player.OnScreen(aim.WithZ(0)) - Player.OnScreen(point.Position);
+            pinned = Screen.Clamp(wanted) != wanted ? pinned + 1 : 0;
+            player.Hand.StepTowards(wanted);
         }
 
         player.Hand.Release();
