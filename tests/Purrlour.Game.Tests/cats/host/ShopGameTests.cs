@@ -97,6 +97,30 @@ public sealed class ShopGameTests : IDisposable
     }
 
     [Fact]
+    public void AFingerLiftedFromADiamondWhileItIsSwappedLeavesTheSwapToLand()
+    {
+        var game = StartDiamonds();
+        TouchItem first = DiamondAt(game, 0), second = DiamondAt(game, 1);
+
+        Tap(first);
+        Player.Wait(0.3f);
+        Tap(second);
+        Player.Wait(0.5f);
+        // A second finger that went down on the diamond before it was locked comes up while it is on its way.
+        Assert.False(second.canTouch);
+        second.MyOnTouchClick!();
+        Player.Wait(3);
+
+        Assert.Equal([second, first], Enumerable.Range(0, 2).Select(slot => DiamondAt(game, slot)));
+        Assert.All(game.diamonds, diamond =>
+        {
+            Assert.Equal(game.normalY, diamond.Node.LocalPosition.Y, tolerance: 1e-4f);
+            Assert.True(diamond.canTouch);
+        });
+        Assert.Null(game.current);
+    }
+
+    [Fact]
     public void TheRowIsJudgedOnceTheLastOfTwoOverlappingSwapsEnds()
     {
         var game = StartDiamonds();

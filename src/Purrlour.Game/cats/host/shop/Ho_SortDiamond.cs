@@ -83,7 +83,9 @@ public sealed class Ho_SortDiamond : Component
 
     private void Tap(TouchItem d)
     {
-        if (isComplete || isLiftingForSwap)
+        // A finger that went down before the diamond was locked still comes up on it: a diamond being swapped keeps
+        // its swap, or it would be stopped between slots and stay locked.
+        if (isComplete || isLiftingForSwap || !d.CanTouch())
             return;
 
         if (d == current)
