@@ -22,6 +22,10 @@ public sealed class SurvivalTests
     [InlineData(158)] // the popstar's last light left in the corner beside Back, so little of it showing that no spot near its middle did
     [InlineData(285)] // the same light left at the same edge later in the visit
     [InlineData(62000136)] // the popstar's pen taken so far along that its tip could not come down to the ink pad
+    [InlineData(13)] // the host's diamonds: a stray hand lifts one that belongs elsewhere, and holds others
+    [InlineData(36)]
+    [InlineData(84)]
+    [InlineData(199)]
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]

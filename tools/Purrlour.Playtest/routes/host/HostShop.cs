@@ -24,18 +24,22 @@ public static class HostShop
 
     /// <summary>
     /// What a player sorting from the left would tap next: the diamond that belongs in the first slot that holds the
-    /// wrong one, then the one that lies there. Nothing while a diamond is still moving.
+    /// wrong one, then the one that lies there. A diamond that other hands have lifted is put down first, as a swap
+    /// with it would only scramble the row again. Nothing while a diamond is still moving, or while other hands hold
+    /// the one to tap.
     /// </summary>
     public static TouchItem? NextTap(Ho_SortDiamond game)
     {
-        if (game.diamonds.Exists(diamond => diamond.Node.IsTweening() || !Player.CanTake(diamond)))
+        if (game.diamonds.Exists(diamond => diamond.Node.IsTweening() || !diamond.CanTouch()))
             return null;
 
         List<TouchItem> row = [.. game.diamonds.OrderBy(diamond => diamond.Node.LocalPosition.X)];
         int slot = row.FindIndex(diamond => ValueOf(diamond) != row.IndexOf(diamond) + 1);
         if (slot < 0)
             return null;
-        return game.current is null ? row.Find(diamond => ValueOf(diamond) == slot + 1) : row[slot];
+        TouchItem wanted = row.Find(diamond => ValueOf(diamond) == slot + 1)!;
+        TouchItem next = game.current is null ? wanted : game.current == wanted ? row[slot] : game.current;
+        return Player.CanTake(next) ? next : null;
     }
 
     private static int ValueOf(TouchItem diamond) => int.Parse(diamond.Node.Name[7..]);
