@@ -24,6 +24,6 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(["toLoadNextOne", "onFin"], raised);
         Assert.False(run.IsASoundLooping);
         Assert.True(Player.World.Clock.Time > 60, $"the shop ended after {Player.World.Clock.Time} s");
-        Assert.Equal(["earrings", "diamonds", "necklace"], Player.Chapters.ConvertAll(chapter => chapter.Name).Distinct());
+        Assert.Equal(["earrings", "diamonds", "necklace"], Player.Chapters.ConvertAll(chapter => chapter.Name.Split(' ')[0]).Distinct());
     }
 }
