@@ -77,6 +77,33 @@ public sealed class CucumberTests : TouchTest
         Assert.True(first.CanTouch());
     }
 
+    [Fact]
+    public void ASliceTappedOffTheEyeMidPassIsCarriedAgainByThePaw()
+    {
+        hand.SetCanTouch(true);
+        Node[] eyes = [.. hand.tarPoints];
+        Press(first.pos.X, first.pos.Y);
+        Carry(eyes[0]);
+        Lift();
+        Pass(0.6f);
+
+        // The paw let go makes the slices touchable, the laid one too: tapped, it comes off the eye and, let go, home.
+        Press(first.pos.X, first.pos.Y);
+        Assert.Same(hand.cucumberPar, first.Node.Parent);
+        Move(first.pos.X, first.pos.Y + 3);
+        Lift();
+        Pass(0.6f);
+        Assert.Same(first.defPar, first.Node.Parent);
+
+        Press(hand.pos.X, hand.pos.Y);
+        Carry(first.Node);
+        Assert.Same(hand.cucumberPar, first.Node.Parent);
+        Carry(eyes[0]);
+        Carry(second.Node);
+        Carry(eyes[1]);
+        Assert.Equal(1, reports);
+    }
+
     /// <summary>Brings the paw's holding point onto a node, for one drag frame.</summary>
     private void Carry(Node to)
     {

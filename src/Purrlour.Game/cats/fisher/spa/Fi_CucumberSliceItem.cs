@@ -82,8 +82,11 @@ public sealed class Fi_CucumberSliceItem : TouchItem
         MyOnTouchUp += TouchUp;
     }
 
+    // A slice lifted off its point by a tap is laid no longer: left marked as laid, it would go back to the plate on
+    // release, where the paw never takes a laid slice up again, and its point would stay empty.
     private void TouchDown()
     {
+        isFin = false;
         cucumberHand.Node.Position = pos - cucumberHand.cucumberPar.LocalPosition;
         TouchFrame.Instance.AddTouchItem_Down(cucumberHand, FingerID);
         SetCanTouch(false);
