@@ -28,7 +28,7 @@ public sealed class SurvivalTests
     [InlineData(199)]
     [InlineData(112)] // a cucumber slice tapped off the fisher's eye and let go beside it, mid-pass
     [InlineData(147)] // the fisher's cucumber slices left the same way in another visit
-    [InlineData(149)] // the fisher's net-mending board in the child's hands
+    [InlineData(149)] // a visit that once left the fisher's net-mending board unfinished
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]
