@@ -347,6 +347,46 @@ public sealed class SpaFrameTests : IDisposable
     }
 
     [Fact]
+    public void AnEarringJustHungOrAnotherTakenWhileOneIsCarriedStaysWhereItIs()
+    {
+        StartAt(Spa.Next_WearEaring());
+        var wear = Spa.Node.FindInChild<Ho_WearEaring>("wearEaring");
+        int finished = 0;
+        wear.onFin += () => finished++;
+        Player.WaitUntil("the paw", () => Player.CanTake(wear.wearHand), patience: 10);
+        Ho_WearHand hand = wear.wearHand;
+
+        // A quick tap on one earring puts it on the paw, and the other is tapped as the dish slides away.
+        Ho_We_EaringItem first = wear.EaringItems[0], second = wear.EaringItems[1];
+        Player.Hand.Tap(Player.OnScreen(first.holdPoint.Position));
+        Assert.Same(first, hand.holdEaring);
+        Player.Wait(0.3f);
+        Assert.True(wear.plateTf.Active);
+        Player.Hand.Tap(Player.OnScreen(second.this_Coll2D!.Bounds.Center));
+        Assert.Same(first, hand.holdEaring);
+        Assert.Same(second.defPar, second.Node.Parent);
+
+        // Hung and let go at once, the earring is taken again as it settles into its seat, and pulled away.
+        Player.WaitUntil("the paw home", () => Player.CanTake(hand), patience: 3);
+        Node seat = hand.tarSeats.Find(each => first.Node.Name.Contains(each.Name))!;
+        Player.Hand.MoveTo(Player.OnScreen(hand.hitPoint.Position));
+        Player.Hand.Press();
+        while (hand.holdEaring is not null)
+            Player.Hand.StepTowards(Player.Hand.Position + Player.OnScreen(seat.Position) - Player.OnScreen(first.holdPoint.Position));
+        Player.Hand.Release();
+        Player.Hand.MoveTo(Player.OnScreen(first.this_Coll2D!.Bounds.Center));
+        Player.Hand.Press();
+        Player.Hand.MoveTo(Screen.Size / 2);
+        Player.Wait(0.5f);
+        Player.Hand.Release();
+        Assert.Null(hand.holdEaring);
+        Assert.Same(seat, first.Node.Parent);
+
+        Player.PlayUntil("the earrings on", () => finished > 0, HostSpa.Steps);
+        Assert.All(hand.tarSeats, each => Assert.True(each.Children[0].Active));
+    }
+
+    [Fact]
     public void TheVisitClosesWithTheLofiSceneTwoSecondsBeforeTheWalkOutEnds()
     {
         var raised = new List<(string What, float At)>();

@@ -78,7 +78,10 @@ public sealed class Ho_WearHand : Ho_Hand
             return;
 
         ReturnHome();
-        wearEaring.EaringItems.ForEach(item => item.SetCanTouch(true));
+        // Only the earrings still on the dish, and only while the paw carries none: one hung is tapped as it settles
+        // into its seat, or one tapped beside the one carried, would be taken off the paw and never hung.
+        if (holdEaring is null)
+            wearEaring.EaringItems.FindAll(item => item.Node.Parent == item.defPar).ForEach(item => item.SetCanTouch(true));
     }
 
     private void HangOn(Ho_We_EaringItem earing, Node seat)
