@@ -1,38 +1,9 @@
 namespace Purrlour.Game.Host;
 
-/// <summary>An earring in the host's ear. A finger that takes it is handed to the attendant's paw, which carries it.</summary>
-public sealed class Ho_Te_EaringItem : TouchItem
+/// <summary>An earring in the host's ear, which the paw takes off. Its first child is where it is held.</summary>
+public sealed class Ho_Te_EaringItem : Ho_EaringItem<Ho_TakeOffEaring>
 {
-    public Ho_TakeOffEaring wearEaring = null!;
-    public Node holdPoint = null!, defPar = null!;
-    public Vector3 defLPos;
-    public float defAngleZ;
-    public Sprite sr = null!;
+    protected override Node FindHoldPoint() => Node.Children[0];
 
-    /// <summary>Goes back to where it hung, by way of the plate. Nothing calls it.</summary>
-    public void BackToPlate(Action? onFin)
-    {
-        SetCanTouch(false);
-        Node.SetParent(wearEaring.Node);
-        sr.Order = 5;
-        wearEaring.ShowHidePlate(true, 0.8f, () =>
-        {
-            Node.SetParent(defPar);
-            Node.TweenLocalPosition(defLPos, 0.5f).OnComplete(() =>
-            {
-                sr.Order = 0;
-                SetCanTouch(true);
-                onFin?.Invoke();
-            });
-        });
-    }
-
-    protected override void OnCreate()
-    {
-        wearEaring = Node.GetAbove<Ho_TakeOffEaring>()!;
-        holdPoint = Node.Children[0];
-        (defPar, defLPos, defAngleZ) = (Node.Parent!, Node.LocalPosition, Node.LocalAngles.Z);
-        sr = Node.Get<Sprite>()!;
-        MyOnTouchDown += () => wearEaring.wearHand.SetHoldEaring(this);
-    }
+    protected override void GoToHand() => wearEaring.wearHand.SetHoldEaring(this);
 }

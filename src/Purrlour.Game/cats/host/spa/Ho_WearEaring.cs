@@ -1,42 +1,17 @@
 namespace Purrlour.Game.Host;
 
 /// <summary>The cleaned earrings are taken from the dish one at a time with the attendant's paw and put back on.</summary>
-public sealed class Ho_WearEaring : Component
+public sealed class Ho_WearEaring : Ho_EaringScene
 {
-    public Skeleton skAnim = null!;
-    public Node plateTf = null!;
-    public Vector3 plateShowLPos;
     public Ho_WearHand wearHand = null!;
     public FadeAnim fadeAnim = null!;
     public List<Ho_We_EaringItem> EaringItems = [];
-    public Action? onFin;
-
-    /// <inheritdoc cref="Ho_TakeOffEaring.ShowHidePlate"/>
-    public void ShowHidePlate(bool isShow, float duration, Action? onFin = null)
-    {
-        plateTf.KillTweens();
-        if (isShow)
-        {
-            plateTf.Show();
-            plateTf.TweenLocalY(plateShowLPos.Y, duration, Ease.OutBack).OnComplete(() => onFin?.Invoke());
-            return;
-        }
-
-        plateTf.TweenLocalY(-10.5f - SceneProperty.Instance.HalfScreenHeight_World, duration, Ease.InBack).OnComplete(() =>
-        {
-            plateTf.Hide();
-            onFin?.Invoke();
-        });
-    }
 
     protected override void OnStart() => StartRoutine(WearOn());
 
     private IEnumerator<Wait> WearOn()
     {
-        skAnim = Node.Children[0].GetBelow<Skeleton>(includeInactive: true)!;
-        plateTf = Node.FindInChild("plate");
-        plateShowLPos = plateTf.LocalPosition;
-        wearHand = Node.FindInChild<Ho_WearHand>("wearHand");
+        wearHand = FindParts<Ho_WearHand>();
         fadeAnim = Node.Get<FadeAnim>()!;
         EaringItems = plateTf.GetAllBelow<Ho_We_EaringItem>(includeInactive: true);
         // The earrings wait until the paw that takes them is ready, or a finger on one would be handed to a paw that
@@ -53,10 +28,9 @@ public sealed class Ho_WearEaring : Component
 
         ShowHidePlate(true, 0.8f);
         yield return Wait.Seconds(0.5f);
-        float below = -8 - SceneProperty.Instance.HalfScreenHeight_World;
         wearHand.Node.Show();
         wearHand.SetCanTouch(false);
-        wearHand.Node.SetLocalPosY(below);
+        wearHand.Node.SetLocalPosY(Below);
         yield return wearHand.Travel(wearHand.Node.TweenLocalY(wearHand.showLPos.Y, 0.8f, Ease.OutBack));
 
         Wait done = Steps.Raised(ref wearHand.onWorkFin);
@@ -64,9 +38,6 @@ public sealed class Ho_WearEaring : Component
         EaringItems.ForEach(item => item.SetCanTouch(true));
         yield return done;
 
-        yield return Steps.GoHome(wearHand);
-        wearHand.Travel(wearHand.Node.TweenLocalY(below, 0.8f, Ease.OutBack));
-        yield return Wait.Seconds(1);
-        onFin?.Invoke();
+        yield return Wait.For(Close(wearHand));
     }
 }
