@@ -29,6 +29,8 @@ public sealed class SurvivalTests
     [InlineData(112)] // a cucumber slice tapped off the fisher's eye and let go beside it, mid-pass
     [InlineData(147)] // the fisher's cucumber slices left the same way in another visit
     [InlineData(149)] // a visit that once left the fisher's net-mending board unfinished
+    [InlineData(63000138)] // the fisher's visit left in the middle of a stroke across the net-mending board
+    [InlineData(63000173)]
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]

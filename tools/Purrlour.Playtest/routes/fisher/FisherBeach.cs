@@ -43,13 +43,20 @@ public static class FisherBeach
         player.Work(fish, fish.Node, () => game.bucket_hitPoint.Position.XY());
 
     /// <summary>Draws the whole path at once, through the centres of the tiles, from the path's start.</summary>
+    /// <remarks>A stroke that the board has let go of, as when the visit was left in the middle of it, ends there: the
+    /// tiles it would go on to are gone from the picture.</remarks>
     private static void Mend(Player player, Fi_BlockGame game)
     {
         List<Fi_BlockGame.Block> path = Solve(game);
         player.Hand.MoveTo(Player.OnScreen(path[0].spr.Node.Position));
         player.Hand.Press();
         foreach (Fi_BlockGame.Block block in path.Skip(1))
+        {
+            if (game.touchItem is not { IsRunning: true, FingerID: Input.Mouse })
+                break;
             player.Hand.MoveTo(Player.OnScreen(block.spr.Node.Position));
+        }
+
         player.Hand.Release();
     }
 
