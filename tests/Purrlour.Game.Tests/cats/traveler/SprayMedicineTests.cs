@@ -142,6 +142,52 @@ public sealed class SprayMedicineTests : IDisposable
         AssertLeavesOnce();
     }
 
+    /// <summary>The hall may end the visit at any moment: in the shaking, with the spray held, or as a skipped spray
+    /// goes home or leaves. Nothing of the step may go on, nor be heard, after it.</summary>
+    [Theory]
+    [InlineData(2.5f, false)]
+    [InlineData(7, false)]
+    [InlineData(0.3f, true)]
+    [InlineData(1.5f, true)]
+    public void TheStepCanBeLeftAtAnyMoment(float seconds, bool afterRightFoot)
+    {
+        if (afterRightFoot)
+        {
+            SprayAway(RightFoot);
+            Player.WaitUntil("the skip", () => Spa.jumpBtn.Node.Active && Player.CanTake(spray), patience: 3);
+        }
+
+        float end = Player.World.Clock.Time + seconds;
+        try
+        {
+            Player.Game.Ticked += () =>
+            {
+                if (Player.World.Clock.Time >= end && !Spa.IsDestroyed)
+                    throw new TimeUp();
+            };
+            if (afterRightFoot)
+                Spa.jumpBtn.OnMouseClick!.Invoke();
+            else
+            {
+                Player.WaitUntil("the spray to be offered", () => Player.CanTake(spray), patience: 6);
+                Take();
+                Steer(() => RightFoot.Position, until: () => false);
+            }
+
+            Player.Wait(30);
+        }
+        catch (TimeUp)
+        {
+        }
+
+        Spa.Node.Destroy();
+        Player.Hand.Release();
+        AudioManager.Instance.StopAllSound();
+        Player.Wait(4);
+        Assert.False(run.IsASoundLooping);
+        Assert.True(finished <= 1);
+    }
+
     private void AssertLeavesOnce()
     {
         for (int tick = 0; tick < 3 * Clock.TicksPerSecond; tick++)
@@ -176,6 +222,8 @@ public sealed class SprayMedicineTests : IDisposable
         Player.Hand.Press();
         Assert.True(spray.IsHeld);
     }
+
+    private sealed class TimeUp : Exception;
 
     private void Steer(Func<Vector3> to, Func<bool>? until = null, int ticks = int.MaxValue)
     {
