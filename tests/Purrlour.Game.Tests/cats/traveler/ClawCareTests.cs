@@ -28,6 +28,14 @@ public sealed class ClawCareTests : IDisposable
 
     private static Skeleton SkeletonOf(Node foot) => foot.GetBelow<Skeleton>(includeInactive: true)!;
 
+    /// <summary>Takes a tool by the middle of what can be grabbed, as its origin may lie off the screen.</summary>
+    private void Take(DragHand tool)
+    {
+        Player.WaitUntil($"{tool} to be offered", () => Player.CanTake(tool));
+        Player.Hand.MoveTo(Player.SpotOn(tool.this_Coll2D)!.Value);
+        Player.Hand.Press();
+    }
+
     private static IEnumerable<Node> Targets(Node foot, string group) => group == "shovelTar"
         ? foot.FindInChild(group).Children.SelectMany(claw => claw.Children)
         : foot.FindInChild(group).Children;
@@ -115,5 +123,118 @@ public sealed class ClawCareTests : IDisposable
         shovel.SetTarFoot(Step._lFootTf);
         Assert.Equal(360 + Tr_Ch_ShovelHand.leftTurn, (shovel.Node.LocalAngles.Z + 360) % 360, tolerance: 1e-3f);
         Assert.Equal(6, shovel.shovelTars.Count);
+    }
+
+    [Fact]
+    public void ScissorsCutOneTuftAFrameAndLetGoMidCutGoHomeOnlyOnceTheCutIsOver()
+    {
+        var scissors = Step.Node.FindInChild<Tr_Ch_ScissorHand>("scissorHand");
+        Player.WaitUntil("the scissors", () => Player.CanTake(scissors), patience: 10);
+        (Node first, Node second) = (scissors.tarHairs[0], scissors.tarHairs[1]);
+        Vector3 between = (first.Position + second.Position) / 2;
+        Assert.True(Vector2.Distance(between.XY(), second.Position.XY()) < Tr_Ch_ScissorHand.hitRadius);
+
+        // Both tufts lie within reach of the hit point as it comes in one move; only the first in the list is cut.
+        run.Take(scissors);
+        Player.Hand.MoveTo(Player.Hand.Position + Player.OnScreen(between) - Player.OnScreen(scissors.hitTf.Position),
+            speed: 1e5f);
+        Assert.False(first.Active);
+        Assert.True(second.Active);
+        Assert.False(scissors.canMove);
+
+        Player.Hand.Release();
+        Player.Wait(0.5f);
+        Assert.True(second.Active);
+        Player.WaitUntil("the cut to end", () => scissors.canMove, patience: 3);
+        Player.Game.Tick();
+        Assert.False(Player.CanTake(scissors));
+        Player.Wait(0.55f);
+        Assert.True(Vector3.Distance(scissors.showLPos, scissors.Node.LocalPosition) < 0.01f);
+        Assert.True(Player.CanTake(scissors));
+        Assert.Equal(0, SkeletonOf(Foot("rFoot")).FindSlot(first.Name)!.Color.A);
+        Assert.Equal(1, SkeletonOf(Foot("rFoot")).FindSlot(second.Name)!.Color.A);
+    }
+
+    [Fact]
+    public void TheShovelTurnedOnTheLeftFootStillLandsItsBladeOnTheFlake()
+    {
+        var shovel = Step.Node.FindInChild<Tr_Ch_ShovelHand>("shovelHand");
+        Player.PlayUntil("the left shovel", () => Step.isLeftFoot && shovel.Node.Active && Player.CanTake(shovel),
+            TravelerClaws.Steps);
+        Node flake = shovel.shovelTars[0];
+        Take(shovel);
+        run.Bring(shovel.hitTf, flake.Position);
+        Player.WaitUntil("the scrape", () => !flake.Active, patience: 2);
+        Player.Wait(Tr_Ch_ShovelHand.moveSeconds);
+        Assert.True(Vector2.Distance(shovel.hitTf.Position.XY(), flake.Position.XY()) < 0.05f);
+        Player.Hand.Release();
+    }
+
+    /// <summary>However the left foot's clipping is skipped, what it had shown goes, the shovel comes once a second on,
+    /// and the step ends once.</summary>
+    [Theory]
+    [InlineData("the left foot's hold")]
+    [InlineData("the scissors flying in")]
+    [InlineData("the scissors flying out")]
+    [InlineData("the clipper in the hand")]
+    public void SkippingTheLeftClippingAtAnyMomentLeadsToOneShovelling(string moment)
+    {
+        var scissors = Step.Node.FindInChild<Tr_Ch_ScissorHand>("scissorHand");
+        var clipper = Step.Node.FindInChild<Tr_Ch_CutNailHand>("cutNailHand");
+        var shovel = Step.Node.FindInChild<Tr_Ch_ShovelHand>("shovelHand");
+        Func<bool> reached = moment switch
+        {
+            "the left foot's hold" => () => Step.isLeftFoot && Step.pinchFeet_skAnim.Node.Active,
+            "the scissors flying in" => () => Step.isLeftFoot && scissors.Node.Active && scissors.IsTravelling,
+            "the scissors flying out" => () => Step.isLeftFoot && scissors.isWorkFin,
+            _ => () => Step.isLeftFoot && clipper.IsHeld,
+        };
+        IReadOnlyList<Step> steps = moment == "the clipper in the hand"
+            ? [new("hold the clipper", _ => Step.isLeftFoot && Player.CanTake(clipper) ? _ => Take(clipper) : null),
+                .. TravelerClaws.Steps]
+            : TravelerClaws.Steps;
+        Player.PlayUntil(moment, reached, steps);
+        Player.PlayUntil("the skip button", () => run.Stage.jumpBtn.canClick && !run.Stage.jumpBtn.Node.IsTweening(), []);
+        int shown = 0;
+        bool wasShown = false;
+        Player.Game.Ticked += () =>
+        {
+            shown += shovel.Node.Active && !wasShown ? 1 : 0;
+            wasShown = shovel.Node.Active;
+        };
+        Player.Tap(run.Stage.jumpBtn.Node.Get<Collider>()!);
+        float skipped = Player.World.Clock.Time;
+        Assert.False(Step.pinchFeet_skAnim.Node.Active);
+        Assert.False(scissors.Node.Active);
+
+        Player.WaitUntil("the shovelling", () => Foot("rFoot").Active, patience: 3);
+        Assert.Equal(Tr_CutHair.skipGap, Player.World.Clock.Time - skipped, tolerance: 0.05f);
+        Player.PlayUntil("the claw care's end", () => finished, [TravelerClaws.Steps[2], TravelerClaws.Skip]);
+        Player.Wait(3);
+        Assert.Equal(1, finishes);
+        Assert.Equal(2, shown);
+        Assert.False(scissors.Node.Active);
+        Assert.False(clipper.Node.Active);
+        Assert.False(Step.pinchFeet_skAnim.Node.Active);
+        Assert.False(Step.Node.FindInChild("hourglassAnim").Active);
+        Assert.False(run.IsASoundLooping);
+    }
+
+    /// <summary>The visit may end at any moment: whatever the claw care was doing must end quietly with it.</summary>
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(9)]
+    [InlineData(20)]
+    [InlineData(31)]
+    [InlineData(44)]
+    [InlineData(57)]
+    public void TheClawCareCanBeLeftAtAnyMoment(float seconds)
+    {
+        Player.PlayUntil("the moment", () => Player.World.Clock.Time >= seconds, TravelerClaws.Steps);
+        run.Stage.Node.Destroy();
+        Player.Hand.Release();
+        AudioManager.Instance.StopAllSound();
+        Player.Wait(8);
+        Assert.False(run.IsASoundLooping);
     }
 }
