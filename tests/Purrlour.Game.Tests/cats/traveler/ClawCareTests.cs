@@ -237,4 +237,36 @@ public sealed class ClawCareTests : IDisposable
         Player.Wait(8);
         Assert.False(run.IsASoundLooping);
     }
+
+    [Fact]
+    public void SkippingTheLeftShovellingWithTheShovelHeldLetsItGoHidesTheDeadSkinAndEndsTheStepASecondLater()
+    {
+        var shovel = Step.Node.FindInChild<Tr_Ch_ShovelHand>("shovelHand");
+        Player.PlayUntil("the left shovel", () => Step.isLeftFoot && shovel.Node.Active && Player.CanTake(shovel),
+            TravelerClaws.Steps);
+        Assert.All(Targets(Foot("lFoot"), "hairPar"), hair => Assert.False(hair.Active));
+        Node flake = shovel.shovelTars[0];
+        Take(shovel);
+        run.Bring(shovel.hitTf, flake.Position);
+        Player.WaitUntil("a scrape", () => !flake.Active, patience: 2);
+        bool letGo = false;
+        shovel.MyOnTouchUp += () => letGo = shovel.Node.Active;
+
+        // The finger stays on the shovel while another finger clicks the skip button.
+        run.Stage.jumpBtn.OnMouseClick!.Invoke();
+        float skipped = Player.World.Clock.Time;
+        Assert.True(letGo);
+        Assert.False(shovel.Node.Active);
+        Assert.False(run.Stage.jumpBtn.canClick);
+        Skeleton left = SkeletonOf(Foot("lFoot"));
+        Assert.All(Targets(Foot("lFoot"), "shovelTar"), piece => Assert.Equal(0, left.FindSlot(piece.Name)!.Color.A));
+
+        Player.WaitUntil("the end", () => finished, patience: 3);
+        Assert.Equal(Tr_CutHair.skipGap, Player.World.Clock.Time - skipped, tolerance: 0.05f);
+        Player.Hand.Release();
+        Player.Wait(3);
+        Assert.Equal(1, finishes);
+        Assert.False(shovel.Node.Active);
+        Assert.False(run.Stage.jumpBtn.Node.Active);
+    }
 }
