@@ -202,6 +202,7 @@ public sealed class ClawCareTests : IDisposable
             shown += shovel.Node.Active && !wasShown ? 1 : 0;
             wasShown = shovel.Node.Active;
         };
+        var heard = new SoundsHeard(Player.Game);
         Player.Tap(run.Stage.jumpBtn.Node.Get<Collider>()!);
         float skipped = Player.World.Clock.Time;
         Assert.False(Step.pinchFeet_skAnim.Node.Active);
@@ -212,6 +213,7 @@ public sealed class ClawCareTests : IDisposable
         Player.PlayUntil("the claw care's end", () => finished, [TravelerClaws.Steps[2], TravelerClaws.Skip]);
         Player.Wait(3);
         Assert.Equal(1, finishes);
+        Assert.DoesNotContain(heard.All, sound => sound.Name == "pinchNail" && sound.At > skipped);
         Assert.Equal(2, shown);
         Assert.False(scissors.Node.Active);
         Assert.False(clipper.Node.Active);

@@ -27,6 +27,7 @@ public sealed partial class Tr_CutHair : Component
 
     private Tr_Ch_CutNailHand? cutNail;
     private bool canContinue;
+    private int pinchSoundId;
 
     public bool isLeftFoot => nowFootTf is not null && nowFootTf == _lFootTf;
 
@@ -95,7 +96,7 @@ public sealed partial class Tr_CutHair : Component
     {
         yield return Wait.Seconds(1);
 
-        Audio.PlaySound(f51_pinchNail, 1.1f);
+        pinchSoundId = Audio.PlaySound(f51_pinchNail, 1.1f);
         pinchFeet_skAnim.Node.Show();
         yield return pinchFeet_skAnim.Play("9_niejiao");
 
@@ -156,7 +157,9 @@ public sealed partial class Tr_CutHair : Component
     private void SkipClipping()
     {
         StopRoutines(ClippingRoutine);
+        // The hold ends with the clipping, and its sound with it if it has not begun.
         StopRoutines(PinchRoutine);
+        Audio.StopSound(pinchSoundId);
         pinchFeet_skAnim.Node.Hide();
         scissorHand.Node.Hide();
         cutNail?.Node.Hide();
