@@ -20,6 +20,9 @@ public static class TravelerSpa
         Step.Tool<Tr_Cf_ShowerHand>("shower", "hit",
             shower => shower.tarFeetList.Find(foot => !foot.isFin)?.foamColl2D.Node.Position.XY()),
         Step.Tool<Tr_Cf_TowerHand>("towel", "hit", towel => towel.tarFoams.FirstOrDefault()?.Node.Position.XY(), rub: 0.4f),
+        Step.Tool<Tr_Sh_SprayHand>("spray", "hit", spray => spray.foot_coll2D is { Enabled: true } foot
+            ? foot.Bounds.Center.XY()
+            : null),
     ];
 
     /// <summary>Takes the skip button whenever it is offered.</summary>

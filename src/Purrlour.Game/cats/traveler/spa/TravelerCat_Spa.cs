@@ -117,11 +117,33 @@ public sealed partial class TravelerCat_Spa : CareStage
 
     internal IEnumerator<Wait> Next_CleanFoam()
     {
-        var foam = Scene("cleanFoam").Get<Tr_CleanFoam>()!;
+        var foam = Scene("cleanFoam", comesNext: "sprayMedicine").Get<Tr_CleanFoam>()!;
         foam.Node.Show();
         yield return Raised(ref foam.onFin);
 
-        // The spray comes next; until it is built the chain rests here, the feet clean and dry.
+        StartRoutine(Next_SprayMedicine());
+        yield return Wait.Seconds(1);
+
+        foam.Node.Hide();
+    }
+
+    /// <summary>The spray comes in front of the foam, which is hidden behind it a second later.</summary>
+    internal IEnumerator<Wait> Next_SprayMedicine()
+    {
+        var spray = Scene("sprayMedicine").Get<Tr_SprayMedicine>()!;
+        spray.Node.Show();
+        spray.Node.SetPosZ(-10);
+        yield return Wait.Seconds(1);
+
+        spray.Node.SetPosZ(0);
+        yield return Raised(ref spray.onFin);
+
+        spray.Node.Get<FadeAnim>()!.FadeFrom1To0(1);
+
+        // The claws come next; until they are built the chain rests here.
+        yield return Wait.Seconds(1);
+
+        spray.Node.Hide();
     }
 
     /// <summary>Shows a scene frozen on its clip's first pose, fading in over the scene still shown.</summary>
