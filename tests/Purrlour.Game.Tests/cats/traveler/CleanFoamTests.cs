@@ -88,6 +88,39 @@ public sealed class CleanFoamTests : IDisposable
         Assert.False(foam.isWorkFin);
     }
 
+    /// <summary>The hall may end the visit at any moment: a tool held with its sound looping, or one in flight, ends
+    /// quietly with the step.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(9)]
+    [InlineData(13.5f)]
+    [InlineData(17)]
+    [InlineData(22)]
+    [InlineData(27)]
+    [InlineData(31)]
+    public void TheCleaningCanBeLeftAtAnyMoment(float seconds)
+    {
+        Player.Game.Ticked += () =>
+        {
+            if (Player.World.Clock.Time >= seconds && !Step.IsDestroyed)
+                throw new TimeUp();
+        };
+        try
+        {
+            Player.PlayUntil("the end", () => false, TravelerSpa.Steps);
+        }
+        catch (TimeUp)
+        {
+        }
+
+        Step.Node.Destroy();
+        Player.Hand.Release();
+        AudioManager.Instance.StopAllSound();
+        Player.Wait(8);
+        Assert.False(run.IsASoundLooping);
+        Assert.DoesNotContain(AudioManager.Instance.SourceItems, item => item.audioSource.IsPlaying);
+    }
+
     private void Work(DragHand tool, Func<Collider?> target)
     {
         Player.WaitUntil($"{tool.Node.Name} to be offered", () => Player.CanTake(tool), patience: 10);
@@ -95,4 +128,6 @@ public sealed class CleanFoamTests : IDisposable
         while (!tool.isWorkFin)
             Player.Work(tool, hit, () => target()?.Node.Position.XY());
     }
+
+    private sealed class TimeUp : Exception;
 }
