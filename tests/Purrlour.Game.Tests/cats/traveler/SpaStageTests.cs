@@ -87,6 +87,31 @@ public sealed class SpaStageTests : IDisposable
         Assert.Equal(order, heard.All.Select(sound => sound.Name).Where(order.Contains));
     }
 
+    /// <summary>The foam follows the happy bath, and the spray comes in front of the clean feet, which go a second later.</summary>
+    [Fact]
+    public void TheFeetAreCleanedAfterTheBathAndTheSprayComesInFrontOfThem()
+    {
+        Node comfortable = Spa.Node.FindInChild("comfortable");
+        var foam = Spa.Node.FindInChild<Tr_CleanFoam>("cleanFoam");
+        var spray = Spa.Node.FindInChild<Tr_SprayMedicine>("sprayMedicine");
+        bool cleaned = false;
+        foam.onFin += () => cleaned = true;
+        Player.PlayUntil("the foam", () => foam.Node.Active, TravelerSpa.Steps);
+        Assert.True(comfortable.Active);
+        Assert.Equal(-10, comfortable.Position.Z);
+        Player.Wait(1.05f);
+        Assert.False(comfortable.Active);
+
+        Player.PlayUntil("the feet clean", () => cleaned, TravelerSpa.Steps);
+        Player.Wait(0.05f);
+        Assert.True(spray.Node.Active && foam.Node.Active);
+        Assert.Equal(-10, spray.Node.Position.Z);
+        Player.Wait(1);
+        Assert.False(foam.Node.Active);
+        Assert.Equal(0, spray.Node.Position.Z);
+        Assert.False(Spa.jumpBtn.Node.Active);
+    }
+
     /// <summary>The packet is frozen 2.84 s into its clip to wait for the tear, and the salt's step ends a second before the
     /// water's clip: shorter clips would tear themselves, or end the step before it began.</summary>
     [Theory]

@@ -6,10 +6,9 @@ namespace Purrlour.Game.Traveler;
 /// <summary>
 /// The traveler's foot spa. This holds what its steps share: the skip button at the top-right corner, the meow and the
 /// massage's sounds. It plays no music.
-/// Its steps so far: the manager brings the bath pot and the bath is filled; the rest, from the bath salt to the walk
-/// into the woods, are not built yet.
+/// The bath, the care of the feet and the claws, then the massage, the tea and the walk home through the woods.
 /// </summary>
-public sealed class TravelerCat_Spa : CareStage
+public sealed partial class TravelerCat_Spa : CareStage
 {
     public const float jumpBtnHiddenY = 2.7f, jumpBtnShownY = -0.52f;
 
@@ -113,14 +112,48 @@ public sealed class TravelerCat_Spa : CareStage
         Audio.PlaySound(f39_catHappy);
         yield return clip;
 
-        // The foam comes next; until it is built the chain rests here, the traveler happy in the bath.
+        yield return Next(Next_CleanFoam(), fading: scene);
+    }
+
+    internal IEnumerator<Wait> Next_CleanFoam()
+    {
+        var foam = Scene("cleanFoam", comesNext: "sprayMedicine").Get<Tr_CleanFoam>()!;
+        foam.Node.Show();
+        yield return Raised(ref foam.onFin);
+
+        StartRoutine(Next_SprayMedicine());
+        yield return Wait.Seconds(1);
+
+        foam.Node.Hide();
+    }
+
+    /// <summary>The spray comes in front of the foam, which is hidden behind it a second later.</summary>
+    internal IEnumerator<Wait> Next_SprayMedicine()
+    {
+        var spray = Scene("sprayMedicine").Get<Tr_SprayMedicine>()!;
+        spray.Node.Show();
+        spray.Node.SetPosZ(-10);
+        yield return Wait.Seconds(1);
+
+        spray.Node.SetPosZ(0);
+        yield return Raised(ref spray.onFin);
+
+        spray.Node.Get<FadeAnim>()!.FadeFrom1To0(1);
+
+        // The claws come next; until they are built the chain rests here.
+        yield return Wait.Seconds(1);
+
+        spray.Node.Hide();
     }
 
     /// <summary>Shows a scene frozen on its clip's first pose, fading in over the scene still shown.</summary>
-    private static TrackEntry FadeIn(Node scene, string clip)
+    private static TrackEntry FadeIn(Node scene, string clip) =>
+        FadeIn(scene, scene.Children[0].Get<Skeleton>()!, clip);
+
+    private static TrackEntry FadeIn(Node scene, Skeleton skeleton, string clip)
     {
         scene.Show();
-        TrackEntry entry = scene.Children[0].Get<Skeleton>()!.Freeze(clip);
+        TrackEntry entry = skeleton.Freeze(clip);
         var fade = scene.Get<FadeAnim>()!;
         fade.SetFade(0);
         scene.SetPosZ(-8);
