@@ -18,6 +18,9 @@ public sealed class Tr_Ao_OilDrop : DragHand
     /// <summary>The spots still without a drop.</summary>
     public List<Node> oilTars = [];
 
+    /// <summary>The sound that the entry or the exit has set to come later, which a skip must not leave behind.</summary>
+    public int delayedSoundId;
+
     public void SetTarFoot(Node footTf)
     {
         Node spots = footTf.FindInChild("oilTars");
@@ -36,7 +39,7 @@ public sealed class Tr_Ao_OilDrop : DragHand
 
         StopDelayHint();
         TrackEntry show = skAnim.Play("13_1");
-        Audio.PlaySound(f68_showOil, 2);
+        delayedSoundId = Audio.PlaySound(f68_showOil, 2);
         yield return show;
 
         TrackEntry ready = skAnim.Play("13_2");
@@ -53,7 +56,7 @@ public sealed class Tr_Ao_OilDrop : DragHand
     public IEnumerator<Wait> EdAnim()
     {
         TrackEntry away = skAnim.Play("13_2shouqi");
-        Audio.PlaySound(f70_hideOil, 1.4f);
+        delayedSoundId = Audio.PlaySound(f70_hideOil, 1.4f);
         yield return away;
     }
 

@@ -118,11 +118,13 @@ public sealed class Tr_ApplyOil : Component
         yield return Steps.Raised(ref rubHand.onWorkFin);
     }
 
-    /// <summary>Shows the left foot oiled and ends the step a second later; nothing of its run, nor the dropper's entry, goes on.</summary>
+    /// <summary>Shows the left foot oiled and ends the step a second later; nothing of its run, nor the dropper's entry
+    /// with its sound still to come, goes on.</summary>
     private void Skip()
     {
         StopRoutines(Run);
         StopRoutines(DropperEntry);
+        Audio.StopSound(oilDrop.delayedSoundId);
         Audio.PlaySound(skipBtn);
         TravelerCat_Spa.instance!.ShowHideJumpBtn(false);
         TouchFrame.Instance.ForceUpAllFinger();
