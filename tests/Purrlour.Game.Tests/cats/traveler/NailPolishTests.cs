@@ -126,11 +126,7 @@ public sealed class NailPolishTests : IDisposable
     /// <summary>Shows the polish by itself, as the stage would after the claw care; counts its ends.</summary>
     private void Start()
     {
-        Player.Game.Tick();
-        Spa.StopAllRoutines();
-        Spa.Node.FindInChild("managerComeOver").Hide();
-        Step.Node.Show();
-        Player.Game.Tick();
+        SpaAlone.Show(run, "applyNailPolish");
         Step.onFin += () => fins++;
     }
 

@@ -198,11 +198,7 @@ public sealed class OilTests : IDisposable
     /// <summary>Shows the oil by itself, as the stage would after the polish; counts its ends.</summary>
     private void Start()
     {
-        Player.Game.Tick();
-        Spa.StopAllRoutines();
-        Spa.Node.FindInChild("managerComeOver").Hide();
-        Step.Node.Show();
-        Player.Game.Tick();
+        SpaAlone.Show(run, "applyOil");
         Step.onFin += () => fins++;
     }
 }

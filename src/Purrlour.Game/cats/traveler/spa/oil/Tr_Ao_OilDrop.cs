@@ -3,9 +3,9 @@ using static Purrlour.Game.SoundType;
 namespace Purrlour.Game.Traveler;
 
 /// <summary>The attendant's hand with the oil dropper: brought near a spot, it hangs over it and lets one drop fall there.</summary>
-public sealed class Tr_Ao_OilDrop : DragHand
+public sealed class Tr_Ao_OilDrop : FootTool
 {
-    public const float reach = 1, hangAbove = 1.5f, toSpotSeconds = 0.3f, homeSeconds = 0.5f;
+    public const float reach = 1, hangAbove = 1.5f, toSpotSeconds = 0.3f;
     public static readonly Vector3 restLPos = new(9.7f, -14.2f, 0);
 
     public Skeleton skAnim = null!;
@@ -113,26 +113,5 @@ public sealed class Tr_Ao_OilDrop : DragHand
         hitTf = Node.FindInChild("hit");
     }
 
-    protected override void OnTouchDown()
-    {
-        base.OnTouchDown();
-        KeepGrip();
-    }
-
-    protected override void OnTouchUp()
-    {
-        base.OnTouchUp();
-        if (isWorkFin || !canMove)
-            return;
-
-        ComeHome();
-    }
-
     private static AudioManager Audio => AudioManager.Instance;
-
-    private void ComeHome()
-    {
-        SetCanTouch(false);
-        GoHome(homeSeconds).OnComplete(() => SetCanTouch(true));
-    }
 }

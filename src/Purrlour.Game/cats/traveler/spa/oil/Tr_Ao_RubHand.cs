@@ -6,9 +6,9 @@ namespace Purrlour.Game.Traveler;
 /// The attendant's paw that rubs the oil in. While its tip is on the foot every spot first turns oily, then soaks the
 /// oil up, and the bones under the spots follow the tip.
 /// </summary>
-public sealed class Tr_Ao_RubHand : DragHand
+public sealed class Tr_Ao_RubHand : FootTool
 {
-    public const float spreadRate = 0.2f, feel = 0.1f, homeSeconds = 0.5f;
+    public const float spreadRate = 0.2f, feel = 0.1f;
 
     /// <summary>The share of the way home that a bone goes in each update with the tip off the foot.</summary>
     public const float easeBack = 0.1f;
@@ -148,19 +148,12 @@ public sealed class Tr_Ao_RubHand : DragHand
     protected override void OnTouchDown()
     {
         base.OnTouchDown();
-        KeepGrip();
         skAnim.Play("13_3", loop: true);
     }
 
     protected override void OnTouchUp()
     {
         base.OnTouchUp();
-        if (!isWorkFin && canMove)
-        {
-            SetCanTouch(false);
-            GoHome(homeSeconds).OnComplete(() => SetCanTouch(true));
-        }
-
         foreach (OilTar spot in oilTars)
         {
             Node bone = spot.rubBone;

@@ -1,5 +1,3 @@
-using static Purrlour.Game.SoundType;
-
 namespace Purrlour.Game.Traveler;
 
 /// <summary>
@@ -25,8 +23,6 @@ public sealed class Tr_ApplyOil : Component
     public Tr_Ao_RubHand rubHand = null!;
 
     public Action? onFin;
-
-    private static AudioManager Audio => AudioManager.Instance;
 
     private static float Below => -handDepth - SceneProperty.Instance.HalfScreenHeight_World;
 
@@ -70,17 +66,12 @@ public sealed class Tr_ApplyOil : Component
         yield return Wait.Seconds(1);
 
         nowFootTf = _lFootTf;
-        _lFootTf.Show();
-        Tween slide = _rFootTf.TweenLocalX(rightFootOutX, slideSeconds, Ease.InOutSine);
-        _lFootTf.TweenLocalX(0, slideSeconds, Ease.InOutSine);
+        Tween slide = FootCare.SlideFeet(_rFootTf, _lFootTf, rightFootOutX, slideSeconds);
         InitFootOil();
         yield return slide;
 
         _rFootTf.Hide();
-        TravelerCat_Spa spa = TravelerCat_Spa.instance!;
-        spa.ShowHideJumpBtn(true);
-        spa.jumpBtn.OnMouseClick = null;
-        spa.jumpBtn.OnMouseClick += Skip;
+        FootCare.OfferSkip(Skip);
         yield return Wait.Seconds(1);
 
         yield return Wait.For(OilFoot());
@@ -89,7 +80,7 @@ public sealed class Tr_ApplyOil : Component
         yield return rubHand.Travel(rubHand.Node.TweenLocalY(Below, 0.8f, Ease.InBack));
 
         rubHand.Node.Hide();
-        spa.ShowHideJumpBtn(false);
+        TravelerCat_Spa.instance!.ShowHideJumpBtn(false);
         yield return Wait.Seconds(1);
         onFin?.Invoke();
     }
@@ -124,10 +115,8 @@ public sealed class Tr_ApplyOil : Component
     {
         StopRoutines(Run);
         StopRoutines(DropperEntry);
-        Audio.StopSound(oilDrop.delayedSoundId);
-        Audio.PlaySound(skipBtn);
-        TravelerCat_Spa.instance!.ShowHideJumpBtn(false);
-        TouchFrame.Instance.ForceUpAllFinger();
+        AudioManager.Instance.StopSound(oilDrop.delayedSoundId);
+        FootCare.BeginSkip();
         oilDrop.Node.Hide();
         rubHand.Node.Hide();
 

@@ -1,5 +1,3 @@
-using static Purrlour.Game.SoundType;
-
 namespace Purrlour.Game.Traveler;
 
 /// <summary>
@@ -23,8 +21,6 @@ public sealed class Tr_ApplyNailPolish : Component
     public Action? onFin;
 
     public bool isLeftFoot => nowFootTf == _lFootTf;
-
-    private static AudioManager Audio => AudioManager.Instance;
 
     private static float Below => -outDepth - SceneProperty.Instance.HalfScreenHeight_World;
 
@@ -64,17 +60,12 @@ public sealed class Tr_ApplyNailPolish : Component
         polishHand.Node.Hide();
         polishHand.Node.LocalPosition = polishHand.showLPos;
         nowFootTf = _lFootTf;
-        _lFootTf.Show();
+        Tween slide = FootCare.SlideFeet(_rFootTf, _lFootTf, rightFootOutX, slideSeconds);
         SetPolish(_lFootTf, 0);
-        Tween slide = _rFootTf.TweenLocalX(rightFootOutX, slideSeconds, Ease.InOutSine);
-        _lFootTf.TweenLocalX(0, slideSeconds, Ease.InOutSine);
         yield return slide;
 
         _rFootTf.Hide();
-        TravelerCat_Spa spa = TravelerCat_Spa.instance!;
-        spa.ShowHideJumpBtn(true);
-        spa.jumpBtn.OnMouseClick = null;
-        spa.jumpBtn.OnMouseClick += Skip;
+        FootCare.OfferSkip(Skip);
         yield return Wait.Seconds(1);
 
         // The left foot.
@@ -89,7 +80,7 @@ public sealed class Tr_ApplyNailPolish : Component
         polishHand.StartDelayHint();
         yield return Steps.Raised(ref polishHand.onWorkFin);
 
-        spa.ShowHideJumpBtn(false);
+        TravelerCat_Spa.instance!.ShowHideJumpBtn(false);
         yield return Steps.GoHome(polishHand);
         yield return polishHand.Travel(polishHand.Node.TweenLocalY(Below, 0.8f, Ease.InBack));
 
@@ -102,9 +93,7 @@ public sealed class Tr_ApplyNailPolish : Component
     private void Skip()
     {
         StopRoutines(Run);
-        Audio.PlaySound(skipBtn);
-        TravelerCat_Spa.instance!.ShowHideJumpBtn(false);
-        TouchFrame.Instance.ForceUpAllFinger();
+        FootCare.BeginSkip();
         polishHand.Node.Hide();
         SetPolish(nowFootTf, 1);
         this.ThisDelayCall(skipSeconds, () => onFin?.Invoke());

@@ -6,9 +6,9 @@ namespace Purrlour.Game.Traveler;
 /// The attendant's hand with the polish brush. Brought near a claw, the brush goes onto it by itself and paints it; when
 /// the only claw left is the foot's first, the foot turns so that it can be reached.
 /// </summary>
-public sealed class Tr_Np_PolishHand : DragHand
+public sealed class Tr_Np_PolishHand : FootTool
 {
-    public const float reach = 1.5f, entryDepth = 4.6f, toClawSeconds = 0.3f, homeSeconds = 0.5f;
+    public const float reach = 1.5f, entryDepth = 4.6f, toClawSeconds = 0.3f;
     public const float paintDelay = 1, paintSeconds = 1, turnSeconds = 0.5f;
     public static readonly Vector3 restLPos = new(6.74f, -4.42f, 0);
 
@@ -92,21 +92,6 @@ public sealed class Tr_Np_PolishHand : DragHand
         StartRoutine(Entry());
     }
 
-    protected override void OnTouchDown()
-    {
-        base.OnTouchDown();
-        KeepGrip();
-    }
-
-    protected override void OnTouchUp()
-    {
-        base.OnTouchUp();
-        if (isWorkFin || !canMove)
-            return;
-
-        ComeHome();
-    }
-
     private static AudioManager Audio => AudioManager.Instance;
 
     /// <summary>Shows the polish, then dips down and comes back up with the brush ready.</summary>
@@ -135,12 +120,6 @@ public sealed class Tr_Np_PolishHand : DragHand
     {
         TrackEntry held = skAnim.Play("12_2tu");
         (held.Fade, held.TimeScale) = (0, 0);
-    }
-
-    private void ComeHome()
-    {
-        SetCanTouch(false);
-        GoHome(homeSeconds).OnComplete(() => SetCanTouch(true));
     }
 
     /// <summary>With only the first claw left, the foot turns it towards the brush, which waits until the turn is over.</summary>
