@@ -3,7 +3,7 @@ using Purrlour.Game;
 namespace Purrlour.Playtest;
 
 /// <summary>What a world holds, apart from the things that the game makes once and keeps on purpose.</summary>
-internal readonly record struct Census(int Nodes, int Routines, int Tweens)
+public readonly record struct Census(int Nodes, int Routines, int Tweens)
 {
     public static Census Of(World world) => new(world.Roots.Sum(Count), world.RoutineCount, world.TweenCount);
 

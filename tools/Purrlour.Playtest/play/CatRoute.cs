@@ -58,5 +58,11 @@ public abstract class CatRoute
         }
 
         player.PlayVisit(Cat, steps, events);
+        AfterVisit(player, steps);
+    }
+
+    /// <summary>What the route does once the cat's first visit has been played and remembered: nothing more, here.</summary>
+    protected virtual void AfterVisit(Player player, IReadOnlyList<Step> steps)
+    {
     }
 }

@@ -22,14 +22,33 @@ public static class WholeVisit
         player.Do("lofi", () => player.Wait(6));
         player.Expect(!visit.IsAlive(), "the visit to have ended");
 
+        bool ending = MyGlobal.Instance.showEndAnim;
         player.CloseLofiScene();
-        player.CloseGallery();
+        if (ending)
+            player.WatchEnding();
+        else
+            player.CloseGallery();
         player.Look("back in the hall");
         ExpectNext(player, cat, locked: false);
 
         player.LaunchToHall();
         player.Expect(CatInfo.IsPlayed(cat), "the visit to be remembered");
         ExpectNext(player, cat, locked: false);
+    }
+
+    /// <summary>
+    /// After the last cat's first scene: the end animation and the credits, whose close button leads to the start room,
+    /// and from there back to the hall.
+    /// </summary>
+    public static void WatchEnding(this Player player)
+    {
+        UI_CreditsPanel credits = player.WaitFor<UI_CreditsPanel>();
+        Node close = credits.Node.FindInChild("closeBtn");
+        player.Do("credits", () => player.WaitUntil("the credits to roll by", () => Player.CanClick(close)));
+        player.Click(close);
+        player.Arrive<StartRoom>();
+        player.Expect(SaveManager.Instance.DataInfo.CreditsShowed, "the credits to be remembered as shown");
+        player.PressPlay();
     }
 
     private static void ExpectNext(Player player, MiniGameType cat, bool locked)

@@ -30,6 +30,9 @@ public static class AstronomerSpa
             : Nearest(tweezers.hitPoint, tweezers.scumDetails.Select(scum => scum.tarColl2D))),
         Step.Tool<GVMFangMaBuHand>("gauze on", "hitPos",
             hand => new[] { hand.mabuL, hand.mabuR }.FirstOrDefault(eye => !eye.isOver)?.Node.Position.XY()),
+        Step.Tool<GVMYanYaoShuiHand>("drops", "tip",
+            bottle => new[] { bottle.yysL, bottle.yysR }.FirstOrDefault(eye => !eye.isOver)?.hitCol.Bounds.Center.XY()),
+        Step.Tool<GVMKuaiZiHand>("noodles", "tip", sticks => sticks.hitCol.Bounds.Center.XY()),
     ];
 
     private static Vector2? FirstUncovered(params PenHuHitTar[] eyes) =>

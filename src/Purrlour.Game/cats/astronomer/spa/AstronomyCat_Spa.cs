@@ -372,7 +372,7 @@ public sealed class AstronomyCat_Spa : CareStage, IPawStage
     }
 
     /// <summary>The eye drops.</summary>
-    private IEnumerator<Wait> ToStep6Fun()
+    internal IEnumerator<Wait> ToStep6Fun()
     {
         Zoom(1.75f, new Vector3(0, 2.66f, 0), seconds: 1);
         shouSpine.Play("6_3", loop: true);
