@@ -11,6 +11,8 @@ namespace Purrlour.Playtest;
 /// </summary>
 internal static class StageCheck
 {
+    public const string TableAddress = "general/config/binary/HallRoomConfig.bytes";
+
     private const string IdPrefix = "baseId_", ControllerId = "baseId_ctrl";
 
     public static IEnumerable<string> Table(ContentStore content, string address)
@@ -56,6 +58,10 @@ internal static class StageCheck
 
     private static bool IsStage(Assembly game, string component) =>
         game.GetTypes().Any(type => type.Name == component && type.IsSubclassOf(typeof(CareStage)));
+
+    /// <summary>The controller ids that the hall's table has a row for, as the game's own content holds it.</summary>
+    public static HashSet<int> FiledIds(IContentSource content) =>
+        [.. Rows(content.Read(TableAddress) ?? "[]").Select(row => row.baseId)];
 
     private static Row[] Rows(string json) => JsonSerializer.Deserialize<Row[]>(json, new JsonSerializerOptions
     {

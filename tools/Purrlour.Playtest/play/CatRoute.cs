@@ -9,12 +9,18 @@ namespace Purrlour.Playtest;
 /// </summary>
 public abstract class CatRoute
 {
-    /// <summary>Every cat's, in the order the hall opens the cats.</summary>
-    public static IReadOnlyList<CatRoute> All { get; } =
+    /// <summary>
+    /// Every cat's that the hall can open, in the order it opens the cats. A cat whose controller has no row in the
+    /// hall's table yet is still being made: choosing it leads back to the hall, so none of its routes is played.
+    /// </summary>
+    public static IReadOnlyList<CatRoute> All { get; } = Filed(StageCheck.FiledIds(ContentFolder.Locate()));
+
+    private static CatRoute[] Filed(HashSet<int> filed) =>
     [
         .. typeof(CatRoute).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(CatRoute)) && !type.IsAbstract)
             .Select(type => (CatRoute)Activator.CreateInstance(type)!)
+            .Where(route => CatInfo.Of(route.Cat) is { } cat && filed.Contains(cat.ControllerId))
             .OrderBy(route => HallRoom.catUnlockSequence.IndexOf(route.Cat)),
     ];
 
