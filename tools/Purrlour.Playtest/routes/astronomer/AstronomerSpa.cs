@@ -46,14 +46,17 @@ public static class AstronomerSpa
         player.Hand.Drag(Player.OnScreen(top), Player.OnScreen(top - new Vector3(0, 2.8f, 0)));
     }
 
-    /// <summary>Takes the brushes between the eyes and stirs in small circles until they fly away.</summary>
+    /// <summary>
+    /// Takes the brushes between the eyes and stirs in small circles until they fly away, or until another hand takes
+    /// them away from the player, who then takes them again.
+    /// </summary>
     private static void Stir(Player player, Step1_2MaoShuaTool brushes)
     {
         Vector3 between = (brushes.hit1.Node.Position + brushes.hit2.Node.Position) / 2;
         Vector2 centre = Player.OnScreen(between);
         player.Hand.MoveTo(centre + new Vector2(StirRadius, 0));
         player.Hand.Press();
-        for (int tick = 0; !brushes.isOver && tick < 20 * Clock.TicksPerSecond; tick++)
+        for (int tick = 0; brushes is { isOver: false, FingerID: Input.Mouse } && tick < 20 * Clock.TicksPerSecond; tick++)
         {
             (float sin, float cos) = MathF.SinCos(MathF.Tau * StirTurnsPerSecond * tick / Clock.TicksPerSecond);
             player.Hand.StepTowards(centre + new Vector2(cos, sin) * StirRadius);
