@@ -20,7 +20,7 @@ internal static class Wayfinding
     /// <summary>Whether the hall is shown with nothing over it and nothing going on.</summary>
     public static bool IsInIdleHall(World world) =>
         world.Find<HallRoom>() is { nowCatCare: null } && !Lobby.IsLoading && !Lobby.Gallery.Node.Active
-        && world.Find<OpAnim>() is null && TouchFrame.Instance.allTouchCanUse;
+        && world.Find<UI_CreditsPanel>() is null && world.Find<OpAnim>() is null && TouchFrame.Instance.allTouchCanUse;
 
     public static Step To(MiniGameType cat) => new("choose", world => !IsInIdleHall(world) ? null : player =>
     {
