@@ -128,30 +128,20 @@ public sealed partial class Tr_CutHair : Component
         yield return tool.FlyOut(depth);
     }
 
-    /// <summary>The foot that goes slides off to one side as the other comes to the middle.</summary>
+    /// <summary>The foot that is done slides off to one side as the other comes to the middle.</summary>
     private IEnumerator<Wait> SwapFeet(Node going, Node coming, float goTo)
     {
-        coming.Show();
-        Tween slide = going.TweenLocalX(goTo, footSwapSeconds, Ease.InOutSine);
-        coming.TweenLocalX(0, footSwapSeconds, Ease.InOutSine);
-        yield return slide;
+        yield return FootCare.SlideFeet(going, coming, goTo, footSwapSeconds);
 
         going.Hide();
         nowFootTf = coming;
     }
 
-    private void OfferSkip(Action skip)
+    private static void OfferSkip(Action skip) => FootCare.OfferSkip(() =>
     {
-        Spa.ShowHideJumpBtn(true);
-        Spa.jumpBtn.OnMouseClick = null;
-        Spa.jumpBtn.OnMouseClick += () =>
-        {
-            Audio.PlaySound(skipBtn);
-            Spa.ShowHideJumpBtn(false);
-            TouchFrame.Instance.ForceUpAllFinger();
-            skip();
-        };
-    }
+        FootCare.BeginSkip();
+        skip();
+    });
 
     /// <summary>The left foot's clipping ends where it is; its tufts may stay, and the shovel comes a second later.</summary>
     private void SkipClipping()
