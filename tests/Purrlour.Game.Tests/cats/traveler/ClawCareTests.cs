@@ -60,6 +60,8 @@ public sealed class ClawCareTests : IDisposable
             }
         }
 
+        Assert.All(Targets(Foot("lFoot"), "cottonPar").Concat(Targets(Foot("rFoot"), "cottonPar")),
+            pad => Assert.False(pad.Active));
         Assert.False(Foot("rFoot").Active);
         Assert.Equal(Tr_CutHair.footSwap, Foot("rFoot").LocalPosition.X, tolerance: 1e-3f);
         Assert.True(Foot("lFoot").Active);
@@ -70,6 +72,10 @@ public sealed class ClawCareTests : IDisposable
         Assert.Equal(1, heard.Count("showClipper"));
         Assert.Equal(6, heard.Count("cutHair"));
         Assert.Equal(8, heard.Count("cutNail"));
+        Assert.Equal(1, heard.Count("openCotton"));
+        Assert.Equal(8, heard.Count("useCotton"));
+        Assert.Equal(2, heard.Count("hourglass"));
+        Assert.Equal(8, heard.Count("removeCotton"));
         Assert.Equal(12, heard.Count("shovelNail"));
         Assert.False(run.IsASoundLooping);
     }
@@ -210,7 +216,7 @@ public sealed class ClawCareTests : IDisposable
 
         Player.WaitUntil("the shovelling", () => Foot("rFoot").Active, patience: 3);
         Assert.Equal(Tr_CutHair.skipGap, Player.World.Clock.Time - skipped, tolerance: 0.05f);
-        Player.PlayUntil("the claw care's end", () => finished, [TravelerClaws.Steps[2], TravelerClaws.Skip]);
+        Player.PlayUntil("the claw care's end", () => finished, [TravelerClaws.Steps.Single(step => step.Name == "shovel"), TravelerClaws.Skip]);
         Player.Wait(3);
         Assert.Equal(1, finishes);
         Assert.DoesNotContain(heard.All, sound => sound.Name == "pinchNail" && sound.At > skipped);
