@@ -42,12 +42,15 @@ public class Tr_Ch_RemoveCotton : Component
             pad.clickHintTf.Hide();
     }
 
-    // The hint outlives the hand's hiding between pads, but not the hand itself.
-    protected override void OnDestroy() => CoroutineUtils.StopCorounine_z(delayHintCoro);
-
+    /// <summary>Runs apart from the hand, which hides between pads, but ends as soon as the hand is gone for good, as
+    /// when the visit is left.</summary>
     protected virtual IEnumerator<Wait> DelayHint_IE()
     {
-        yield return Wait.Seconds(hintAfter);
+        float showAt = World.Clock.Time + hintAfter;
+        yield return Wait.Until(() => IsDestroyed || World.Clock.Time >= showAt);
+
+        if (IsDestroyed)
+            yield break;
 
         foreach (NailCotton pad in tarCottons)
             pad.clickHintTf.Show();
