@@ -60,6 +60,8 @@ public sealed class ClawCareTests : IDisposable
             }
         }
 
+        Assert.All(Targets(Foot("lFoot"), "cottonPar").Concat(Targets(Foot("rFoot"), "cottonPar")),
+            pad => Assert.False(pad.Active));
         Assert.False(Foot("rFoot").Active);
         Assert.Equal(Tr_CutHair.footSwap, Foot("rFoot").LocalPosition.X, tolerance: 1e-3f);
         Assert.True(Foot("lFoot").Active);
@@ -70,6 +72,10 @@ public sealed class ClawCareTests : IDisposable
         Assert.Equal(1, heard.Count("showClipper"));
         Assert.Equal(6, heard.Count("cutHair"));
         Assert.Equal(8, heard.Count("cutNail"));
+        Assert.Equal(1, heard.Count("openCotton"));
+        Assert.Equal(8, heard.Count("useCotton"));
+        Assert.Equal(2, heard.Count("hourglass"));
+        Assert.Equal(8, heard.Count("removeCotton"));
         Assert.Equal(12, heard.Count("shovelNail"));
         Assert.False(run.IsASoundLooping);
     }
@@ -210,7 +216,7 @@ public sealed class ClawCareTests : IDisposable
 
         Player.WaitUntil("the shovelling", () => Foot("rFoot").Active, patience: 3);
         Assert.Equal(Tr_CutHair.skipGap, Player.World.Clock.Time - skipped, tolerance: 0.05f);
-        Player.PlayUntil("the claw care's end", () => finished, [TravelerClaws.Steps[2], TravelerClaws.Skip]);
+        Player.PlayUntil("the claw care's end", () => finished, [TravelerClaws.Steps.Single(step => step.Name == "shovel"), TravelerClaws.Skip]);
         Player.Wait(3);
         Assert.Equal(1, finishes);
         Assert.DoesNotContain(heard.All, sound => sound.Name == "pinchNail" && sound.At > skipped);
@@ -271,4 +277,107 @@ public sealed class ClawCareTests : IDisposable
         Assert.False(shovel.Node.Active);
         Assert.False(run.Stage.jumpBtn.Node.Active);
     }
+
+    [Fact]
+    public void OnlyASwipeStraightDownAnywhereTearsThePadsPackAndOnlyOnce()
+    {
+        var cotton = Step.Node.FindInChild<Tr_Ch_CottonHand>("cottonHand");
+        int tears = 0;
+        cotton.toTearPack += () => tears++;
+        Player.PlayUntil("the pack", () => cotton.IsWaitingForTear && Player.CanTake(cotton), TravelerClaws.Steps);
+
+        // Sideways, upward, or down but drifting 3 or more aside: none tears, wherever on the screen it is made.
+        Swipe(new Vector3(-4, 0, 0), new Vector3(4, 0, 0));
+        Swipe(new Vector3(6, -3, 0), new Vector3(6, 2, 0));
+        Swipe(new Vector3(-6, 3, 0), new Vector3(0, -1, 0));
+        Assert.Equal(0, tears);
+        Assert.True(cotton.IsWaitingForTear);
+
+        Swipe(new Vector3(-7, 3, 0), new Vector3(-6, -1, 0));
+        Assert.Equal(1, tears);
+        Assert.False(cotton.canTouch);
+        Player.WaitUntil("the pad out of the pack", () => Player.CanTake(cotton), patience: 6);
+        Assert.False(cotton.IsWaitingForTear);
+        Assert.True(cotton.canMove);
+        Assert.Equal(1, tears);
+    }
+
+    [Fact]
+    public void TheAlcoholSoaksOnePadAtATimeForTwoSecondsAndAPadLetGoKeepsItsLevel()
+    {
+        var spray = Step.Node.FindInChild<Tr_Ch_SprayHand>("sprayHand");
+        Player.PlayUntil("the alcohol", () => Player.CanTake(spray), TravelerClaws.Steps);
+        (Tr_Ch_SprayHand.NailCotton first, Tr_Ch_SprayHand.NailCotton second) = (spray.tarCottons[0], spray.tarCottons[1]);
+        Vector3 between = (first.nailCottonTf.Position + second.nailCottonTf.Position) / 2;
+        Take(spray);
+        Player.Hand.MoveTo(Player.Hand.Position + Player.OnScreen(between) - Player.OnScreen(spray.hitTf.Position),
+            speed: 1e5f);
+        Player.Wait(1);
+        Assert.Equal(0.5f, first.medicineSR.Alpha, tolerance: 0.03f);
+        Assert.Equal(0, second.medicineSR.Alpha);
+        Assert.True(run.IsASoundLooping);
+
+        Player.Hand.Release();
+        Player.Game.Tick();
+        Assert.False(run.IsASoundLooping);
+        Player.Wait(1);
+        Assert.Equal(0.5f, first.medicineSR.Alpha, tolerance: 0.03f);
+
+        Take(spray);
+        Player.Hand.MoveTo(Player.Hand.Position + Player.OnScreen(between) - Player.OnScreen(spray.hitTf.Position),
+            speed: 1e5f);
+        Player.Wait(1.1f);
+        Assert.True(first.isFin);
+        Assert.Equal(1, first.medicineSR.Alpha);
+        Assert.InRange(second.medicineSR.Alpha, 0.01f, 0.1f);
+        Player.Hand.Release();
+    }
+
+    [Fact]
+    public void APadPressedWhileAnotherIsPickedOffIsLeftAndTheHandReportsAtTheLastPadsEnd()
+    {
+        var grab = Step.Node.FindInChild<Tr_Ch_RemoveCotton>("grabCotton");
+        Player.PlayUntil("the pads to press", () => grab.tarCottons.Count > 0 && grab.tarCottons[0].cottonBtn.canClick
+            && grab.tarCottons[0].nailCottonTf.ActiveInWorld, TravelerClaws.Steps);
+        bool done = false;
+        grab.onFin += () => done = true;
+        Tr_Ch_RemoveCotton.NailCotton[] pads = [.. grab.tarCottons];
+
+        Player.Tap(pads[0].nailCottonTf.Get<Collider>()!);
+        Player.Wait(0.2f);
+        Assert.True(grab.Node.Active);
+        Player.TryTap(pads[1].nailCottonTf.Get<Collider>()!);
+        Player.WaitUntil("the first pad off", () => !grab.Node.Active, patience: 3);
+        Assert.False(pads[0].nailCottonTf.Active);
+        Assert.True(pads[1].nailCottonTf.Active);
+        Assert.False(pads[1].isFin);
+
+        // No press for 3 s, and the pads still on show their hints.
+        Player.Wait(Tr_Ch_RemoveCotton.hintAfter + 0.1f);
+        Assert.All(pads.Skip(1), pad => Assert.True(pad.clickHintTf.ActiveInWorld));
+
+        foreach (Tr_Ch_RemoveCotton.NailCotton pad in pads.Skip(1))
+        {
+            Assert.False(done);
+            Player.Tap(pad.nailCottonTf.Get<Collider>()!);
+            Assert.False(pad.clickHintTf.Active);
+            Player.WaitUntil("the pad off", () => !grab.Node.Active, patience: 3);
+        }
+
+        Assert.True(done);
+        Assert.All(pads, pad => Assert.False(pad.nailCottonTf.Active));
+    }
+
+    [Fact]
+    public void ThePadsHintEndsWithTheSpaInsteadOfWaitingOnToShowOnPadsThatAreGone()
+    {
+        var grab = Step.Node.FindInChild<Tr_Ch_RemoveCotton>("grabCotton");
+        Player.PlayUntil("the pads to press", () => grab.delayHintCoro is not null, TravelerClaws.Steps);
+        Routine hint = grab.delayHintCoro!;
+        run.Stage.Node.Destroy();
+        Player.Game.Tick();
+        Assert.True(hint.IsDone);
+    }
+
+    private void Swipe(Vector3 from, Vector3 to) => Player.Hand.Drag(Player.OnScreen(from), Player.OnScreen(to));
 }

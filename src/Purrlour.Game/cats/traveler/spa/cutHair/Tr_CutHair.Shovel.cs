@@ -1,5 +1,3 @@
-using static Purrlour.Game.SoundType;
-
 namespace Purrlour.Game.Traveler;
 
 // The dead skin, right foot then left, each seen close up.
@@ -15,13 +13,7 @@ public sealed partial class Tr_CutHair
     public IEnumerator<Wait> ShovelDeadSkin()
     {
         shovelHand = Node.FindInChild<Tr_Ch_ShovelHand>("shovelHand");
-        _rFootTf.Show();
-        Tween slide = _lFootTf.TweenLocalX(-footSwap, footSwapSeconds, Ease.InOutSine);
-        _rFootTf.TweenLocalX(0, footSwapSeconds, Ease.InOutSine);
-        yield return slide;
-
-        _lFootTf.Hide();
-        nowFootTf = _rFootTf;
+        yield return Wait.For(SwapFeet(_lFootTf, _rFootTf, -footSwap));
         yield return Zoom();
         yield return BringShovel();
 

@@ -3,8 +3,8 @@ using static Purrlour.Game.SoundType;
 namespace Purrlour.Game.Traveler;
 
 /// <summary>
-/// The claw care, right foot then left: a hand holds the foot, the scissors trim the tufts and the clipper clips the
-/// claws; then the shovel scrapes the dead skin off each foot. While the left foot is cared for, in both rounds, the
+/// The claw care, right foot then left: a hand holds the foot, the scissors trim the tufts, cotton pads soaked in
+/// alcohol soften the claws, and the clipper clips them; then the shovel scrapes the dead skin off each foot. While the left foot is cared for, in both rounds, the
 /// skip button finishes that round of it at once. <see cref="onFin"/> comes once, at the end.
 /// </summary>
 public sealed partial class Tr_CutHair : Component
@@ -62,8 +62,8 @@ public sealed partial class Tr_CutHair : Component
         scissorHand.FlyIn(scissorDepth, seconds: flyInSeconds, ease: Tweens.DefaultEase);
         yield return WaitForWork(scissorHand);
         yield return Wait.For(SendHomeAndOut(scissorHand, scissorDepth));
+        yield return Wait.For(Pads(firstTime: true));
 
-        FootSkeleton.Play("11_2jiao");
         cutNail = Node.FindInChild<Tr_Ch_CutNailHand>("cutNailHand");
         cutNail.Node.Show();
         cutNail.SetTarFoot(nowFootTf);
@@ -81,8 +81,8 @@ public sealed partial class Tr_CutHair : Component
 
         yield return Wait.For(Offer(scissorHand, scissorDepth));
         yield return Wait.For(SendHomeAndOut(scissorHand, scissorDepth));
+        yield return Wait.For(Pads(firstTime: false));
 
-        FootSkeleton.Play("11_2jiao");
         yield return Wait.For(Offer(cutNail, clipperDepth));
         yield return Wait.For(SendHomeAndOut(cutNail, clipperDepth));
 
@@ -128,30 +128,20 @@ public sealed partial class Tr_CutHair : Component
         yield return tool.FlyOut(depth);
     }
 
-    /// <summary>The foot that goes slides off to one side as the other comes to the middle.</summary>
+    /// <summary>The foot that is done slides off to one side as the other comes to the middle.</summary>
     private IEnumerator<Wait> SwapFeet(Node going, Node coming, float goTo)
     {
-        coming.Show();
-        Tween slide = going.TweenLocalX(goTo, footSwapSeconds, Ease.InOutSine);
-        coming.TweenLocalX(0, footSwapSeconds, Ease.InOutSine);
-        yield return slide;
+        yield return FootCare.SlideFeet(going, coming, goTo, footSwapSeconds);
 
         going.Hide();
         nowFootTf = coming;
     }
 
-    private void OfferSkip(Action skip)
+    private static void OfferSkip(Action skip) => FootCare.OfferSkip(() =>
     {
-        Spa.ShowHideJumpBtn(true);
-        Spa.jumpBtn.OnMouseClick = null;
-        Spa.jumpBtn.OnMouseClick += () =>
-        {
-            Audio.PlaySound(skipBtn);
-            Spa.ShowHideJumpBtn(false);
-            TouchFrame.Instance.ForceUpAllFinger();
-            skip();
-        };
-    }
+        FootCare.BeginSkip();
+        skip();
+    });
 
     /// <summary>The left foot's clipping ends where it is; its tufts may stay, and the shovel comes a second later.</summary>
     private void SkipClipping()
@@ -162,9 +152,8 @@ public sealed partial class Tr_CutHair : Component
         Audio.StopSound(pinchSoundId);
         pinchFeet_skAnim.Node.Hide();
         scissorHand.Node.Hide();
+        SkipPads();
         cutNail?.Node.Hide();
-        Node.FindInChild("hourglassAnim").Hide();
-        _lFootTf.FindInChild("cottonPar").Hide();
         FootSkeleton.Play("11_2jiao");
         this.ThisDelayCall(skipGap, () => StartRoutine(ShovelRoutine, ShovelDeadSkin()));
     }
