@@ -99,27 +99,41 @@ public sealed class NailPolishTests : IDisposable
         Assert.Equal(Vector3.Zero, Step._rFootTf.FindInChild("turn").LocalAngles);
     }
 
-    [Fact]
-    public void SkippingTheLeftFootShowsItPaintedAndEndsTheStepOnceASecondLater()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SkippingTheLeftFootShowsItPaintedAndEndsTheStepOnceASecondLater(bool midStroke)
     {
         Start();
+        Tr_Np_PolishHand hand = Step.polishHand;
         Player.PlayUntil("the right foot's claws", () => Step.isLeftFoot, TravelerPolishAndOil.Steps);
-        Player.WaitUntil("the brush back for the left foot", () => Player.CanTake(Step.polishHand), patience: 5);
-        var heard = new SoundsHeard(Player.Game);
+        Player.WaitUntil("the brush back for the left foot", () => Player.CanTake(hand), patience: 5);
+        if (midStroke)
+        {
+            run.Take(hand);
+            Node claw = hand.polishTars[1];
+            new CampHands<TravelerCat_Spa>(run).Steer("a stroke", () => hand.hitTf, () => claw.Position, () => !claw.Active);
+            Player.Hand.Release();
+        }
 
+        var heard = new SoundsHeard(Player.Game);
         Player.Tap(Spa.jumpBtn.Node.Get<Collider>()!);
+
         // The button's own click, and the skip's.
         Assert.Equal(2, heard.Count("click"));
         AssertPainted(Step._lFootTf, 1);
-        Assert.False(Step.polishHand.Node.Active);
-        Player.Wait(0.9f);
+        Assert.False(hand.Node.Active);
+        Player.Wait(0.1f);
+        Assert.Null(AudioManager.Instance.GetAudioSourceItem(hand.strokeSoundId));
+        Player.Wait(0.8f);
         Assert.Equal(0, fins);
         Player.Wait(0.2f);
         Assert.Equal(1, fins);
 
         Player.Wait(5);
         Assert.Equal(1, fins);
-        Assert.False(Step.polishHand.Node.Active);
+        AssertPainted(Step._lFootTf, 1);
+        Assert.False(hand.Node.Active);
         Assert.False(Spa.jumpBtn.Node.Active);
     }
 
