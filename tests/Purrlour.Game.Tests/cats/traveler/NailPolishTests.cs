@@ -99,6 +99,31 @@ public sealed class NailPolishTests : IDisposable
         Assert.Equal(Vector3.Zero, Step._rFootTf.FindInChild("turn").LocalAngles);
     }
 
+    [Fact]
+    public void ABrushLetGoWhileItPaintsStaysUntilTheStrokeEndsAndThenGoesHome()
+    {
+        Start();
+        Tr_Np_PolishHand hand = Step.polishHand;
+        Player.WaitUntil("the brush", () => Player.CanTake(hand), patience: 10);
+        run.Take(hand);
+        // The inner claw is the nearest to the brush: nothing else is painted on the way.
+        Node claw = hand.polishTars[0];
+        new CampHands<TravelerCat_Spa>(run).Steer("a stroke", () => hand.hitTf, () => claw.Position, () => !claw.Active);
+        Player.Wait(Tr_Np_PolishHand.toClawSeconds + 0.05f);
+        Vector3 painting = hand.Node.LocalPosition;
+        Player.Hand.Release();
+        Player.Wait(0.5f);
+        Assert.Equal(painting, hand.Node.LocalPosition);
+        Assert.False(hand.canMove);
+
+        Player.WaitUntil("the stroke", () => hand.canMove, patience: 5);
+        Player.Wait(Tr_Np_PolishHand.homeSeconds + 0.05f);
+        Assert.Equal(hand.showLPos, hand.Node.LocalPosition);
+        Assert.True(Player.CanTake(hand));
+        Assert.Equal(1, Step._rFootTf.GetBelow<Skeleton>()!.FindSlot("polish4")!.Color.A, tolerance: 1e-3f);
+        Assert.Equal(3, hand.polishTars.Count(target => target.Active));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
