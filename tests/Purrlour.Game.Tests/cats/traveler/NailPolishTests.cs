@@ -100,26 +100,65 @@ public sealed class NailPolishTests : IDisposable
     }
 
     [Fact]
-    public void SkippingTheLeftFootShowsItPaintedAndEndsTheStepOnceASecondLater()
+    public void ABrushLetGoWhileItPaintsStaysUntilTheStrokeEndsAndThenGoesHome()
     {
         Start();
-        Player.PlayUntil("the right foot's claws", () => Step.isLeftFoot, TravelerPolishAndOil.Steps);
-        Player.WaitUntil("the brush back for the left foot", () => Player.CanTake(Step.polishHand), patience: 5);
-        var heard = new SoundsHeard(Player.Game);
+        Tr_Np_PolishHand hand = Step.polishHand;
+        Player.WaitUntil("the brush", () => Player.CanTake(hand), patience: 10);
+        run.Take(hand);
+        // The inner claw is the nearest to the brush: nothing else is painted on the way.
+        Node claw = hand.polishTars[0];
+        new CampHands<TravelerCat_Spa>(run).Steer("a stroke", () => hand.hitTf, () => claw.Position, () => !claw.Active);
+        Player.Wait(Tr_Np_PolishHand.toClawSeconds + 0.05f);
+        Vector3 painting = hand.Node.LocalPosition;
+        Player.Hand.Release();
+        Player.Wait(0.5f);
+        Assert.Equal(painting, hand.Node.LocalPosition);
+        Assert.False(hand.canMove);
 
+        Player.WaitUntil("the stroke", () => hand.canMove, patience: 5);
+        Player.Wait(Tr_Np_PolishHand.homeSeconds + 0.05f);
+        Assert.Equal(hand.showLPos, hand.Node.LocalPosition);
+        Assert.True(Player.CanTake(hand));
+        Assert.Equal(1, Step._rFootTf.GetBelow<Skeleton>()!.FindSlot("polish4")!.Color.A, tolerance: 1e-3f);
+        Assert.Equal(3, hand.polishTars.Count(target => target.Active));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SkippingTheLeftFootShowsItPaintedAndEndsTheStepOnceASecondLater(bool midStroke)
+    {
+        Start();
+        Tr_Np_PolishHand hand = Step.polishHand;
+        Player.PlayUntil("the right foot's claws", () => Step.isLeftFoot, TravelerPolishAndOil.Steps);
+        Player.WaitUntil("the brush back for the left foot", () => Player.CanTake(hand), patience: 5);
+        if (midStroke)
+        {
+            run.Take(hand);
+            Node claw = hand.polishTars[1];
+            new CampHands<TravelerCat_Spa>(run).Steer("a stroke", () => hand.hitTf, () => claw.Position, () => !claw.Active);
+            Player.Hand.Release();
+        }
+
+        var heard = new SoundsHeard(Player.Game);
         Player.Tap(Spa.jumpBtn.Node.Get<Collider>()!);
+
         // The button's own click, and the skip's.
         Assert.Equal(2, heard.Count("click"));
         AssertPainted(Step._lFootTf, 1);
-        Assert.False(Step.polishHand.Node.Active);
-        Player.Wait(0.9f);
+        Assert.False(hand.Node.Active);
+        Player.Wait(0.1f);
+        Assert.Null(AudioManager.Instance.GetAudioSourceItem(hand.strokeSoundId));
+        Player.Wait(0.8f);
         Assert.Equal(0, fins);
         Player.Wait(0.2f);
         Assert.Equal(1, fins);
 
         Player.Wait(5);
         Assert.Equal(1, fins);
-        Assert.False(Step.polishHand.Node.Active);
+        AssertPainted(Step._lFootTf, 1);
+        Assert.False(hand.Node.Active);
         Assert.False(Spa.jumpBtn.Node.Active);
     }
 

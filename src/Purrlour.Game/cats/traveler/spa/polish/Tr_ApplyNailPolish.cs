@@ -89,10 +89,12 @@ public sealed class Tr_ApplyNailPolish : Component
         onFin?.Invoke();
     }
 
-    /// <summary>Shows the left foot painted and ends the step a second later; nothing of its run goes on.</summary>
+    /// <summary>Shows the left foot painted and ends the step a second later; nothing of its run, nor the sound of a
+    /// stroke still to come, goes on.</summary>
     private void Skip()
     {
         StopRoutines(Run);
+        AudioManager.Instance.StopSound(polishHand.strokeSoundId);
         FootCare.BeginSkip();
         polishHand.Node.Hide();
         SetPolish(nowFootTf, 1);

@@ -21,6 +21,9 @@ public sealed class Tr_Np_PolishHand : FootTool
     public Skeleton foot_skAnim = null!;
     public List<Node> polishTars = [];
 
+    /// <summary>The stroke's sound, which comes a little after the stroke begins.</summary>
+    public int strokeSoundId;
+
     /// <summary>Aims the hand at a foot's claws and makes it ready to paint them.</summary>
     public void SetTarFoot(Node footTf)
     {
@@ -61,7 +64,7 @@ public sealed class Tr_Np_PolishHand : FootTool
         canMove = false;
         polistTar.Hide();
         TrackEntry stroke = skAnim.Play("12_2tu");
-        Audio.PlaySound(f66_applyNailPolish, 0.67f);
+        strokeSoundId = Audio.PlaySound(f66_applyNailPolish, 0.67f);
         Vector3 onClaw = polistTar.Position - hitTf.LocalPosition;
         Node.TweenPosition(onClaw with { Z = Node.Position.Z }, toClawSeconds, Ease.InOutSine);
 
