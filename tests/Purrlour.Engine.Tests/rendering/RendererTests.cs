@@ -323,7 +323,11 @@ public sealed class RendererTests : WorldTest
     public void SmallArtInASteadyTintIsPaintedInItAndArtInAChangingOneIsNot()
     {
         Node scene = Instantiate("scene\n  +Camera background=#000\n  large\n  steady at=-3,0\n  changing at=3,0");
-        (CountedSquare largeArt, CountedSquare steadyArt, CountedSquare changingArt) = (new(side: 12000), new(), new());
+        // The right size of the large art is held back until the first frame has drawn: painted ahead before the frame
+        // looks for it, as it is on a warm and quiet machine, it needs no stand-in.
+        using var firstFrameDrawn = new ManualResetEventSlim();
+        (CountedSquare largeArt, CountedSquare steadyArt, CountedSquare changingArt) =
+            (new(side: 12000, heldFrom: (0.075f, firstFrameDrawn)), new(), new());
         var steady = new Sprite { Art = steadyArt, Color = new Color(1, 0.5f, 0.25f) };
         var changing = new Sprite { Art = changingArt, Color = steady.Color };
         scene.Children[0].Add(new Sprite { Art = largeArt, Color = new Color(0.25f, 0.5f, 1) });
@@ -333,6 +337,8 @@ public sealed class RendererTests : WorldTest
 
         // Large art is shown first from a quick smaller picture, and then from the right size.
         SKColor before = Look();
+        Assert.Equal(1, largeArt.Paints);
+        firstFrameDrawn.Set();
         // Painting ahead gives way to all else, and the tests of the other assemblies run beside these on every core: it once
         // took longer than 30 s.
         Assert.True(SpinWait.SpinUntil(() => largeArt.Paints == 2, TimeSpan.FromSeconds(90)), "the right size was not painted");
@@ -443,7 +449,8 @@ public sealed class RendererTests : WorldTest
     }
 
     /// <summary>A white square that counts how often it is painted.</summary>
-    private sealed class CountedSquare(float side = 200) : Art
+    /// <param name="heldFrom">Paints at this scale or above wait for the event.</param>
+    private sealed class CountedSquare(float side = 200, (float Scale, ManualResetEventSlim Event)? heldFrom = null) : Art
     {
         private int paints;
 
@@ -454,6 +461,8 @@ public sealed class RendererTests : WorldTest
         // A picture painted in bands of rows paints the art once for each: only the band that holds its top edge counts.
         public override void Paint(SKCanvas canvas)
         {
+            if (heldFrom is { } held && canvas.TotalMatrix.ScaleX >= held.Scale)
+                held.Event.Wait();
             if (canvas.TotalMatrix.MapPoint(0, Bounds.Top).Y >= 0)
                 Interlocked.Increment(ref paints);
             using var paint = new SKPaint { Color = SKColors.White };

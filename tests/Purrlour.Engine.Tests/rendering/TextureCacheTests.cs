@@ -279,13 +279,15 @@ public sealed class TextureCacheTests
     {
         using var device = new SoftwareDevice();
         using var cache = new TextureCache(device.Context, live: true);
-        using var painting = new ManualResetEventSlim(initialState: true);
+        // Nothing is painted before the faint scene has asked: a painter quicker than this thread would have it ready.
+        using var painting = new ManualResetEventSlim();
         Art prepared = new Spot(100, painting), faint = new Spot(120, painting);
         cache.BeginFrame(1, ++tick);
         cache.PreparingShown = true;
         cache.Prepare(prepared, 1);
         cache.PreparingShown = false;
         Assert.Null(cache.Get(faint, 1, mayWait: false));
+        painting.Set();
         Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(10)));
 
         var moved = new List<string>();
