@@ -98,6 +98,46 @@ public sealed class SpaFaultTests : IDisposable
         Assert.Equal(design.ToString(), lamp.FindSlot("tips")!.Attachment);
     }
 
+    // Close up, each claw works on its first two nails in pose 1 and on the other two in pose 2. Those lie on screen, and
+    // no nail of either claw comes into the top left corner, where Back and the palette are.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    public void CloseUpTheNailsWorkedOnAreOnScreenAndNoneIsUnderBack(bool left, int pose)
+    {
+        Node claw = left ? Spa.leftClawTf : Spa.rightClawTf;
+        claw.Show();
+        claw.LocalPosition = (left, pose) switch
+        {
+            (false, 1) => ArtistCat_Spa.rightClaw_big_showLPos_1,
+            (false, _) => ArtistCat_Spa.rightClaw_big_showLPos_2,
+            (true, 1) => ArtistCat_Spa.leftClaw_big_showLPos_1,
+            _ => ArtistCat_Spa.leftClaw_big_showLPos_2,
+        };
+        claw.LocalAngles = new Vector3(0, 0, (left, pose) switch
+        {
+            (false, 1) => ArtistCat_Spa.rightClaw_big_showLAngleZ_1,
+            (false, _) => ArtistCat_Spa.rightClaw_big_showLAngleZ_2,
+            (true, 1) => ArtistCat_Spa.leftClaw_big_showLAngleZ_1,
+            _ => ArtistCat_Spa.leftClaw_big_showLAngleZ_2,
+        });
+        claw.LocalScale = Vector3.One * ArtistCat_Spa.rightClaw_big_showScale;
+
+        SceneProperty screen = SceneProperty.Instance;
+        (float width, float height) = (screen.HalfScreenWidth_World, screen.HalfScreenHeight_World);
+        IReadOnlyList<Node> nails = claw.FindInChild("nails_1").Children;
+        foreach (Node nail in pose == 1 ? nails.Take(2) : nails.Skip(2))
+        {
+            Vector3 at = nail.Position;
+            Assert.True(Math.Abs(at.X) < width - 0.5f && Math.Abs(at.Y) < height - 0.5f, $"{nail.Name} at {at}");
+        }
+
+        Assert.All(nails, nail => Assert.False(
+            nail.Position.X < 2.5f - width && nail.Position.Y > height - 4, $"{nail.Name} at {nail.Position}"));
+    }
+
     private T Begin<T>(IEnumerator<Wait> step, string tool) where T : DragHand
     {
         Player.Game.Tick();
