@@ -379,5 +379,17 @@ public sealed class ClawCareTests : IDisposable
         Assert.True(hint.IsDone);
     }
 
+    /// <summary>The pack waits for its tear 3 s into its clip, and the finish check at the end of a pad's sticking counts
+    /// the pad shown 0.4 s into it: shorter clips would tear by themselves, or never finish the last pad.</summary>
+    [Theory]
+    [InlineData("cutHairCotton.svg", "10", Tr_Ch_CottonHand.packWait)]
+    [InlineData("cutHairCotton.svg", "10_2tie", Tr_Ch_CottonHand.padShowsAfter)]
+    public void EachClipOutlastsTheWaitsTimedWithinIt(string rig, string clip, float least)
+    {
+        Clip? played = Player.World.Content.Load<Rig>("traveler/spa/" + rig).FindClip(clip);
+        Assert.NotNull(played);
+        Assert.True(played.Duration > least, $"{rig} {clip} lasts {played.Duration} s");
+    }
+
     private void Swipe(Vector3 from, Vector3 to) => Player.Hand.Drag(Player.OnScreen(from), Player.OnScreen(to));
 }
