@@ -182,6 +182,8 @@ public sealed class ClawCareTests : IDisposable
     [InlineData("the left foot's hold")]
     [InlineData("the scissors flying in")]
     [InlineData("the scissors flying out")]
+    [InlineData("the hourglass")]
+    [InlineData("a pad being picked off")]
     [InlineData("the clipper in the hand")]
     public void SkippingTheLeftClippingAtAnyMomentLeadsToOneShovelling(string moment)
     {
@@ -193,12 +195,15 @@ public sealed class ClawCareTests : IDisposable
             "the left foot's hold" => () => Step.isLeftFoot && Step.pinchFeet_skAnim.Node.Active,
             "the scissors flying in" => () => Step.isLeftFoot && scissors.Node.Active && scissors.IsTravelling,
             "the scissors flying out" => () => Step.isLeftFoot && scissors.isWorkFin,
+            "the hourglass" => () => Step.isLeftFoot && Step.Node.FindInChild("hourglassAnim").Active,
+            "a pad being picked off" => () => Step.isLeftFoot && Step.Node.FindInChild("grabCotton").Active,
             _ => () => Step.isLeftFoot && clipper.IsHeld,
         };
         IReadOnlyList<Step> steps = moment == "the clipper in the hand"
             ? [new("hold the clipper", _ => Step.isLeftFoot && Player.CanTake(clipper) ? _ => Take(clipper) : null),
                 .. TravelerClaws.Steps]
             : TravelerClaws.Steps;
+        var heard = new SoundsHeard(Player.Game);
         Player.PlayUntil(moment, reached, steps);
         Player.PlayUntil("the skip button", () => run.Stage.jumpBtn.canClick && !run.Stage.jumpBtn.Node.IsTweening(), []);
         int shown = 0;
@@ -208,7 +213,6 @@ public sealed class ClawCareTests : IDisposable
             shown += shovel.Node.Active && !wasShown ? 1 : 0;
             wasShown = shovel.Node.Active;
         };
-        var heard = new SoundsHeard(Player.Game);
         Player.Tap(run.Stage.jumpBtn.Node.Get<Collider>()!);
         float skipped = Player.World.Clock.Time;
         Assert.False(Step.pinchFeet_skAnim.Node.Active);
@@ -220,11 +224,15 @@ public sealed class ClawCareTests : IDisposable
         Player.Wait(3);
         Assert.Equal(1, finishes);
         Assert.DoesNotContain(heard.All, sound => sound.Name == "pinchNail" && sound.At > skipped);
+        Assert.DoesNotContain(heard.All, sound => sound.Name == "hourglass" && sound.StoppedAt > skipped + 0.1f);
         Assert.Equal(2, shown);
         Assert.False(scissors.Node.Active);
         Assert.False(clipper.Node.Active);
         Assert.False(Step.pinchFeet_skAnim.Node.Active);
         Assert.False(Step.Node.FindInChild("hourglassAnim").Active);
+        Assert.All((string[])["cottonHand", "sprayHand", "grabCotton"], tool =>
+            Assert.False(Step.Node.FindInChild(tool).Active));
+        Assert.False(Foot("lFoot").FindInChild("cottonPar").Active);
         Assert.False(run.IsASoundLooping);
     }
 
@@ -377,6 +385,18 @@ public sealed class ClawCareTests : IDisposable
         run.Stage.Node.Destroy();
         Player.Game.Tick();
         Assert.True(hint.IsDone);
+    }
+
+    /// <summary>The pack waits for its tear 3 s into its clip, and the finish check at the end of a pad's sticking counts
+    /// the pad shown 0.4 s into it: shorter clips would tear by themselves, or never finish the last pad.</summary>
+    [Theory]
+    [InlineData("cutHairCotton.svg", "10", Tr_Ch_CottonHand.packWait)]
+    [InlineData("cutHairCotton.svg", "10_2tie", Tr_Ch_CottonHand.padShowsAfter)]
+    public void EachClipOutlastsTheWaitsTimedWithinIt(string rig, string clip, float least)
+    {
+        Clip? played = Player.World.Content.Load<Rig>("traveler/spa/" + rig).FindClip(clip);
+        Assert.NotNull(played);
+        Assert.True(played.Duration > least, $"{rig} {clip} lasts {played.Duration} s");
     }
 
     private void Swipe(Vector3 from, Vector3 to) => Player.Hand.Drag(Player.OnScreen(from), Player.OnScreen(to));
