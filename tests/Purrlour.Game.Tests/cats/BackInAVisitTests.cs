@@ -37,7 +37,7 @@ public sealed class BackInAVisitTests
     [InlineData(MiniGameType.ArtistCat, "polish", 0)]
     [InlineData(MiniGameType.ArtistCat, "decorations", 1)]
     [InlineData(MiniGameType.ArtistCat, "top coat", 0)]
-    [InlineData(MiniGameType.ArtistCat, null, 360)]
+    [InlineData(MiniGameType.ArtistCat, null, 300)]
     public void BackLeadsToAHallWhereTheCatCanBeChosenAgain(MiniGameType cat, string? step, float seconds)
     {
         CatRoute route = CatRoute.All.Single(each => each.Cat == cat);
