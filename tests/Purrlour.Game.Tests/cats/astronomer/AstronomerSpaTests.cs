@@ -51,6 +51,31 @@ public sealed class AstronomerSpaTests : IDisposable
         Assert.All(new[] { gauze.mabuL, gauze.mabuR }, eye => Assert.Single(eye.mabuPos.Children));
     }
 
+    [Fact]
+    public void TheGauzeIsWettedDriedAndTakenOffByThePointer()
+    {
+        var steamer = Spa.Node.FindInChild<DaShiHuHand>("DaShiHuHand");
+        Slot wet = steamer.maoSpine.FindSlot("shimao")!;
+        Spa.StartSPAFun();
+
+        Player.PlayUntil("the pads wet through", () => steamer.isWorkFin, AstronomerSpa.Steps);
+        Assert.Equal(steamer.handT, Spa.shouSpine.Node.Parent);
+        Assert.Equal(1, wet.Color.A);
+        Assert.True(Spa.twm4_2_4.Active && Spa.twm4_2_5.Active, "the pads steam while they are wet");
+
+        var dryer = Spa.Node.FindInChild<ChuiFengJiHand>("ChuiFengJiHand");
+        Player.PlayUntil("the pads dried", () => dryer.isWorkFin, AstronomerSpa.Steps);
+        Assert.Equal(dryer.handT, Spa.shouSpine.Node.Parent);
+        Assert.Equal(0, wet.Color.A);
+        Assert.False(run.IsASoundLooping, "the dryer stops with the work");
+
+        var taker = Spa.Node.FindInChild<GVMMaBuHand>("NaMaBuHand");
+        Player.PlayUntil("both pads taken off", () => taker is { overLeft: true, overRight: true }, AstronomerSpa.Steps);
+        Assert.Equal(Spa.shouT, Spa.shouSpine.Node.Parent);
+        Assert.False(taker.mabuL.Node.Active, "the first pad is put away on the way");
+        Assert.Equal(taker.mabuPos, taker.mabuR.Node.Parent);
+    }
+
     private static void AllPulled(Node closeUp) =>
         Assert.All(closeUp.FindInChild("scumPar").GetAllBelow<Collider>(includeInactive: true),
             piece => Assert.False(piece.Enabled, $"{piece} is still on the eye"));

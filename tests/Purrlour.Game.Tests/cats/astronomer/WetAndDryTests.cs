@@ -40,6 +40,8 @@ public sealed class WetAndDryTests : TouchTest
         Assert.InRange(held, atLeast, atMost);
         Assert.Equal(staysHeld, hand.IsHeld);
         Assert.Equal(staysHeld ? 0 : 1, hand.maoSpine.FindSlot("twm_13")!.Color.A);
-        Assert.False(AudioManager.Instance.IsPlaying(hand.audioId));
+        Assert.True(hand.audioId > 0, "the tool's sound was started");
+        Assert.False(AudioManager.Instance.GetAudioSourceItem(hand.audioId) is { audioSource.IsPlaying: true },
+            "the tool's sound stops with its work");
     }
 }

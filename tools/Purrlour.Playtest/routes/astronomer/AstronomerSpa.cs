@@ -19,9 +19,9 @@ public static class AstronomerSpa
             && Player.CanTake(brushes)
             ? player => Stir(player, brushes)
             : null),
-        new("wrapper", world => world.Find<AstronomyBaoZhuang1>() is { isWorkFin: false, canMove: true } wrapper
-            && Player.CanTake(wrapper)
-            ? player => SwipeDown(player, wrapper)
+        new("wrapper", world => world.FindAll<AstronomyBaoZhuang1>()
+            .FirstOrDefault(wrapper => wrapper is { isWorkFin: false, canMove: true } && Player.CanTake(wrapper)) is { } torn
+            ? player => SwipeDown(player, torn)
             : null),
         Step.Tool<AstronomyPaintHand>("cloth", ".",
             cloth => Unpainted(cloth.paints.OfType<QXCustomSpriteRender>().Where(paint => !paint.isFinish)), rub: 0.3f),
@@ -30,6 +30,12 @@ public static class AstronomerSpa
             : Nearest(tweezers.hitPoint, tweezers.scumDetails.Select(scum => scum.tarColl2D))),
         Step.Tool<GVMFangMaBuHand>("gauze on", "hitPos",
             hand => new[] { hand.mabuL, hand.mabuR }.FirstOrDefault(eye => !eye.isOver)?.Node.Position.XY()),
+        Step.Tool<DaShiHuHand>("steam", "spout", steamer => steamer.hitCol.Bounds.Center.XY()),
+        Step.Tool<ChuiFengJiHand>("dryer", "air", dryer => dryer.hitCol.Bounds.Center.XY()),
+        Step.Tool<GVMMaBuHand>("gauze off", "hitPos",
+            hand => !hand.overLeft ? hand.mabuL.Node.Position.XY()
+                : !hand.overRight ? hand.mabuR.Node.Position.XY()
+                : null),
         Step.Tool<GVMYanYaoShuiHand>("drops", "tip",
             bottle => new[] { bottle.yysL, bottle.yysR }.FirstOrDefault(eye => !eye.isOver)?.hitCol.Bounds.Center.XY()),
         Step.Tool<GVMKuaiZiHand>("noodles", "tip", sticks => sticks.hitCol.Bounds.Center.XY()),
