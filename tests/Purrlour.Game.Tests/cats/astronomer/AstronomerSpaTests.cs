@@ -52,7 +52,7 @@ public sealed class AstronomerSpaTests : IDisposable
     }
 
     [Fact]
-    public void TheGauzeIsWettedDriedAndTakenOffByThePointer()
+    public void TheGauzeIsWettedDriedAndTakenOffAndTheMasksLaidAndTakenOffByThePointer()
     {
         var steamer = Spa.Node.FindInChild<DaShiHuHand>("DaShiHuHand");
         Slot wet = steamer.maoSpine.FindSlot("shimao")!;
@@ -74,6 +74,25 @@ public sealed class AstronomerSpaTests : IDisposable
         Assert.Equal(Spa.shouT, Spa.shouSpine.Node.Parent);
         Assert.False(taker.mabuL.Node.Active, "the first pad is put away on the way");
         Assert.Equal(taker.mabuPos, taker.mabuR.Node.Parent);
+
+        var package = Spa.Node.FindInChild<AstronomyBaoZhuang1>("sibaozhuang2");
+        Player.PlayUntil("the masks' package torn", () => package.isWorkFin, AstronomerSpa.Steps);
+        Assert.Equal("5_si", Spa.shouSpine.Current()!.Name);
+
+        var masker = Spa.Node.FindInChild<YanMoHand>("YanMoHand");
+        YanMoHitTar[] eyes = [masker.yanMoHitTarL, masker.yanMoHitTarR];
+        Player.PlayUntil("a mask on each eye", () => eyes.All(eye => eye.isOver), AstronomerSpa.Steps);
+        Assert.Equal([masker.moL, masker.moR], eyes.Select(eye => eye.moPos.Children.Single()));
+
+        var unmasker = Spa.Node.FindInChild<GVMNaYanMoHand>("NaYanMoHand");
+        Player.PlayUntil("both masks taken off", () => unmasker is { overLeft: true, overRight: true },
+            AstronomerSpa.Steps);
+        Assert.False(unmasker.hideL.Active || unmasker.hideR.Active, "a mask is still on the face");
+        Assert.True(unmasker.ymRight.Active);
+
+        Player.PlayUntil("the hourglass taken away", () => Spa.shouSpine.Current()?.Name == "5_2gai3",
+            AstronomerSpa.Steps);
+        Assert.True(Spa.shouT.Active && !Spa.Node.FindInChild("naYanMoT").Active);
     }
 
     private static void AllPulled(Node closeUp) =>

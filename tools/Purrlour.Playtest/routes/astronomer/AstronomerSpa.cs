@@ -36,6 +36,12 @@ public static class AstronomerSpa
             hand => !hand.overLeft ? hand.mabuL.Node.Position.XY()
                 : !hand.overRight ? hand.mabuR.Node.Position.XY()
                 : null),
+        Step.Tool<YanMoHand>("masks on", "hitPos",
+            hand => (hand.curIsLeft ? hand.yanMoHitTarL : hand.yanMoHitTarR).Node.Position.XY()),
+        Step.Tool<GVMNaYanMoHand>("masks off", "hitPos",
+            hand => !hand.overLeft ? hand.yanmoL.Bounds.Center.XY()
+                : !hand.overRight ? hand.yanmoR.Bounds.Center.XY()
+                : null),
         Step.Tool<GVMYanYaoShuiHand>("drops", "tip",
             bottle => new[] { bottle.yysL, bottle.yysR }.FirstOrDefault(eye => !eye.isOver)?.hitCol.Bounds.Center.XY()),
         Step.Tool<GVMKuaiZiHand>("noodles", "tip", sticks => sticks.hitCol.Bounds.Center.XY()),
