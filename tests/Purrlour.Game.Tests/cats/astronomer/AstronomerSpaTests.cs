@@ -90,7 +90,7 @@ public sealed class AstronomerSpaTests : IDisposable
         Assert.False(unmasker.hideL.Active || unmasker.hideR.Active, "a mask is still on the face");
         Assert.True(unmasker.ymRight.Active);
 
-        Player.PlayUntil("the hourglass taken away", () => Spa.shouSpine.Current()?.Name == "5_2gai3",
+        Player.PlayUntil("the hourglass taken away and the drops begun", () => Spa.shouSpine.Current()?.Name == "6_3",
             AstronomerSpa.Steps);
         Assert.True(Spa.shouT.Active && !Spa.Node.FindInChild("naYanMoT").Active);
     }
