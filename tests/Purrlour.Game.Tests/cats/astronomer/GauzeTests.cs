@@ -90,4 +90,35 @@ public sealed class GauzeTests : TouchTest
         Pass(0.35f);
         Assert.Equal((true, 1), (hand.overRight, finished));
     }
+
+    [Fact]
+    public void TheRemovalHandDraggedAsideOnItsWayBackStillWaitsWhereItCanBeTaken()
+    {
+        // A finger left on the hand as it comes back down drags it aside, as far as off the screen; it must come to
+        // rest where it waits, or the other pad could never be taken.
+        GVMMaBuHand hand = Start<GVMMaBuHand>($$"""
+            spa
+            {{Eyes("3,-2", "1.5,1.5")}}
+              hands at=4,-8
+                taker at=2,4
+                  +GVMMaBuHand mabuPos=@carry hitPos=@tip mabuL=@eyeL mabuR=@eyeR
+                  +BoxCollider size=2,2
+                  carry
+                  tip
+            """);
+        hand.InitToolFun();
+        Press(6, -4);
+        Move(0, -2);
+        Pass(0.35f);
+        Assert.True(hand.overLeft);
+        Lift();
+
+        Pass(1.6f);
+        Press(hand.Node.Position.X, hand.Node.Position.Y);
+        Move(hand.Node.Position.X + 14, hand.Node.Position.Y);
+        TickUntil(() => !hand.isWorkFin);
+        Assert.False(hand.IsHeld);
+        Near(new Vector3(-9.24f, 10.75f, 0), hand.Node.LocalPosition with { Z = 0 });
+        Assert.True(hand.CanTouch() && hand.canMove);
+    }
 }

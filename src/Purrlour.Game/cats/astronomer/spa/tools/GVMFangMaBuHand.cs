@@ -101,7 +101,8 @@ public sealed class GVMMaBuHand : TakingHand
 
 /// <summary>
 /// A hand that takes something off each eye, one a trip. It stays touchable on its trip, but takes nothing until it is
-/// back: what it took on the way would leave the finish to one more touch, with nothing to show for it.
+/// back: what it took on the way would leave the finish to one more touch, with nothing to show for it. However it was
+/// dragged on the way, it comes to rest where it waits.
 /// </summary>
 public abstract class TakingHand : TouchDeltaHand
 {
@@ -170,6 +171,8 @@ public abstract class TakingHand : TouchDeltaHand
             PutAway(taken);
             Node.TweenLocalY(GVMFangMaBuHand.TripBack.Y, 1, Ease.OutBack).OnComplete(() =>
             {
+                // A finger that held on as it came down may have dragged it aside, even out of reach.
+                Node.LocalPosition = Node.LocalPosition with { X = GVMFangMaBuHand.TripBack.X };
                 SetCanTouch(true);
                 canMove = true;
                 LetGo();
