@@ -15,10 +15,12 @@ public static class AstronomerSpa
     public static IReadOnlyList<Step> Steps { get; } =
     [
         Step.Tool<PenHuHand>("foam", "hitPos", sprayer => FirstUncovered(sprayer.hit1, sprayer.hit2)),
-        new("brushes", world => world.Find<Step1_2MaoShuaTool>() is { isOver: false, canMove: true } brushes
-            && Player.CanTake(brushes)
-            ? player => Stir(player, brushes)
-            : null),
+        // One step a turn, so that each turn of the brushes counts as progress while other hands hold them.
+        .. Enumerable.Range(0, 12).Select(turn => new Step($"brushes {turn + 1}",
+            world => world.Find<Step1_2MaoShuaTool>() is { isOver: false, canMove: true } brushes
+                && brushes.countNum == turn && Player.CanTake(brushes)
+                ? player => Stir(player, brushes)
+                : null)),
         new("wrapper", world => world.FindAll<AstronomyBaoZhuang1>()
             .FirstOrDefault(wrapper => wrapper is { isWorkFin: false, canMove: true } && Player.CanTake(wrapper)) is { } torn
             ? player => SwipeDown(player, torn)
