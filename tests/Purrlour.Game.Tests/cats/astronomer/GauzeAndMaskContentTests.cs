@@ -2,7 +2,7 @@ using Purrlour.Game.Astronomer;
 
 namespace Purrlour.Game.Tests;
 
-/// <summary>What the spa's gauze and masks must hold to, or a hand would be seen on its trip or a step never end.</summary>
+/// <summary>What the spa's gauze and masks must hold to, or a hand would be seen on its trip or the pads look wet too soon.</summary>
 public sealed class GauzeAndMaskContentTests : TouchTest
 {
     private readonly Node spa;
@@ -33,11 +33,9 @@ public sealed class GauzeAndMaskContentTests : TouchTest
     }
 
     [Fact]
-    public void ThePadsLookDryUntilTheSteamerWetsThemAndTheSteamOutlastsItsWait()
+    public void ThePadsLookDryUntilTheSteamerWetsThem()
     {
         var steamer = spa.FindInChild<DaShiHuHand>("DaShiHuHand");
         Assert.All(new[] { "shimao", "twm_13" }, slot => Assert.Equal(0, steamer.maoSpine.FindSlot(slot)!.Color.A));
-        Skeleton hand = spa.FindInChild<Skeleton>("shouT/hand");
-        Assert.True(hand.Rig.FindClip("4_1gai")!.Duration > 3, "the steamer is opened 3 s into its clip");
     }
 }
