@@ -2,7 +2,7 @@ using Purrlour.Game.Astronomer;
 
 namespace Purrlour.Game.Tests;
 
-/// <summary>What the spa's gauze and masks must hold to, or a hand would be seen on its trip or the pads look wet too soon.</summary>
+/// <summary>What the spa's gauze and masks must hold to, or a hand would be seen on its trip.</summary>
 public sealed class GauzeAndMaskContentTests : TouchTest
 {
     private readonly Node spa;
