@@ -70,7 +70,8 @@ public sealed class AstronomerSpaTests : IDisposable
         Assert.False(run.IsASoundLooping, "the dryer stops with the work");
 
         var taker = Spa.Node.FindInChild<GVMMaBuHand>("NaMaBuHand");
-        Player.PlayUntil("both pads taken off", () => taker is { overLeft: true, overRight: true }, AstronomerSpa.Steps);
+        Player.PlayUntil("both pads taken off", () => taker is { overLeft: true, overRight: true },
+            AstronomerSpa.Steps);
         Assert.Equal(Spa.shouT, Spa.shouSpine.Node.Parent);
         Assert.False(taker.mabuL.Node.Active, "the first pad is put away on the way");
         Assert.Equal(taker.mabuPos, taker.mabuR.Node.Parent);

@@ -21,10 +21,7 @@ public static class AstronomerSpa
                 && brushes.countNum == turn && Player.CanTake(brushes)
                 ? player => Stir(player, brushes)
                 : null)),
-        new("wrapper", world => world.FindAll<AstronomyBaoZhuang1>()
-            .FirstOrDefault(wrapper => wrapper is { isWorkFin: false, canMove: true } && Player.CanTake(wrapper)) is { } torn
-            ? player => SwipeDown(player, torn)
-            : null),
+        new("wrapper", world => Untorn(world) is { } wrapper ? player => SwipeDown(player, wrapper) : null),
         Step.Tool<AstronomyPaintHand>("cloth", ".",
             cloth => Unpainted(cloth.paints.OfType<QXCustomSpriteRender>().Where(paint => !paint.isFinish)), rub: 0.3f),
         Step.Tool<AstronomyTweezerScum>("crust", "hitPoint", tweezers => tweezers.hittingScumDetail is { } gripped
@@ -51,6 +48,10 @@ public static class AstronomerSpa
 
     private static Vector2? FirstUncovered(params PenHuHitTar[] eyes) =>
         eyes.FirstOrDefault(eye => !eye.isOver)?.Node.Position.XY();
+
+    /// <summary>The package that waits to be torn; the first stays where it is, torn, when the second comes.</summary>
+    private static AstronomyBaoZhuang1? Untorn(World world) => world.FindAll<AstronomyBaoZhuang1>()
+        .FirstOrDefault(wrapper => wrapper is { isWorkFin: false, canMove: true } && Player.CanTake(wrapper));
 
     /// <summary>Swipes from the top of the package to below it.</summary>
     private static void SwipeDown(Player player, AstronomyBaoZhuang1 wrapper)
