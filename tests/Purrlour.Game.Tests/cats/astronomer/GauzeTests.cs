@@ -60,23 +60,7 @@ public sealed class GauzeTests : TouchTest
     public void TheRemovalHandTakenAgainOnItsTripTakesNothingUntilItIsBack()
     {
         // The right eye's area reaches down beside the left, where the hand is dragged as soon as it is taken again.
-        GVMMaBuHand hand = Start<GVMMaBuHand>($$"""
-            spa
-            {{Eyes("3,5", "1.5,18")}}
-              hands at=4,-8
-                taker at=2,4
-                  +GVMMaBuHand mabuPos=@carry hitPos=@tip mabuL=@eyeL mabuR=@eyeR
-                  +BoxCollider size=2,2
-                  carry
-                  tip
-            """);
-        hand.InitToolFun();
-        Press(6, -4);
-        Move(0, -2);
-        Pass(0.35f);
-        Assert.True(hand.overLeft);
-        Lift();
-
+        GVMMaBuHand hand = RemovalHandOnItsTrip(rightAt: "3,5", rightSize: "1.5,18");
         Press(hand.Node.Position.X, hand.Node.Position.Y);
         Move(hand.Node.Position.X + 3, hand.Node.Position.Y);
         Pass(1);
@@ -96,9 +80,22 @@ public sealed class GauzeTests : TouchTest
     {
         // A finger left on the hand as it comes back down drags it aside, as far as off the screen; it must come to
         // rest where it waits, or the other pad could never be taken.
+        GVMMaBuHand hand = RemovalHandOnItsTrip(rightAt: "3,-2", rightSize: "1.5,1.5");
+        Pass(1.6f);
+        Press(hand.Node.Position.X, hand.Node.Position.Y);
+        Move(hand.Node.Position.X + 14, hand.Node.Position.Y);
+        TickUntil(() => !hand.isWorkFin);
+        Assert.False(hand.IsHeld);
+        Near(new Vector3(-9.24f, 10.75f, 0), hand.Node.LocalPosition with { Z = 0 });
+        Assert.True(hand.CanTouch() && hand.canMove);
+    }
+
+    /// <summary>The removal hand, just gone on its trip with the left pad, and let go of.</summary>
+    private GVMMaBuHand RemovalHandOnItsTrip(string rightAt, string rightSize)
+    {
         GVMMaBuHand hand = Start<GVMMaBuHand>($$"""
             spa
-            {{Eyes("3,-2", "1.5,1.5")}}
+            {{Eyes(rightAt, rightSize)}}
               hands at=4,-8
                 taker at=2,4
                   +GVMMaBuHand mabuPos=@carry hitPos=@tip mabuL=@eyeL mabuR=@eyeR
@@ -112,13 +109,6 @@ public sealed class GauzeTests : TouchTest
         Pass(0.35f);
         Assert.True(hand.overLeft);
         Lift();
-
-        Pass(1.6f);
-        Press(hand.Node.Position.X, hand.Node.Position.Y);
-        Move(hand.Node.Position.X + 14, hand.Node.Position.Y);
-        TickUntil(() => !hand.isWorkFin);
-        Assert.False(hand.IsHeld);
-        Near(new Vector3(-9.24f, 10.75f, 0), hand.Node.LocalPosition with { Z = 0 });
-        Assert.True(hand.CanTouch() && hand.canMove);
+        return hand;
     }
 }
