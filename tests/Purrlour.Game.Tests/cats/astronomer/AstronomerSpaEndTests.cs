@@ -35,6 +35,14 @@ public sealed class AstronomerSpaEndTests : IDisposable
             piece => Assert.Equal(Vector3.Zero, piece.LocalScale));
         Assert.Equal(SoundType.astronomyCat_spaBG, AudioManager.Instance.nowMusicType);
 
+        // The tea and the way out cover the spa whole, which is not drawn beneath them, but is there for the heart.
+        Node tea = Spa.Node.FindInChild("daoChaT");
+        Player.PlayUntil("the tea", () => tea.Active, AstronomerSpa.Steps);
+        Assert.False(Spa.maoSpineT.Active || Spa.shouT.Active);
+        Player.PlayUntil("the heart", () => !tea.Active, AstronomerSpa.Steps);
+        Assert.True(Spa.maoSpineT.Active && Spa.shouSpine.Node.ActiveInWorld);
+        Assert.Equal("8_mao", Spa.shouSpine.Current()!.Name);
+
         Player.PlayUntil("the cat gone out of the door", () => overAt >= 0, AstronomerSpa.Steps);
         Assert.Equal(2, overAt - lofiAt, 1);
         Assert.False(Spa.Node.FindInChild("daoChaT").Active);

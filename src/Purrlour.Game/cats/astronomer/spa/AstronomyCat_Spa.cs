@@ -464,6 +464,7 @@ public sealed class AstronomyCat_Spa : CareStage, IPawStage
         toReadyLofi?.Invoke();
         Node teaScene = Node.FindInChild("daoChaT");
         teaScene.Show();
+        ShowSpaBehind(false);
         Skeleton tea = teaScene.FindInChild<Skeleton>("daocha");
         TrackEntry pour = tea.Play("daoshui");
         tea.TimeScale = 1;
@@ -482,6 +483,7 @@ public sealed class AstronomyCat_Spa : CareStage, IPawStage
         yield return pour;
 
         teaScene.Hide();
+        ShowSpaBehind(true);
         TrackEntry heart = PlayOnHand("8_mao");
         Audio.PlaySound(asBiXin);
         yield return heart;
@@ -494,6 +496,7 @@ public sealed class AstronomyCat_Spa : CareStage, IPawStage
         FadeAnim fade = walkScene.Get<FadeAnim>()!;
         fade.SetFade(0);
         fade.FadeTween(0, 1, 1);
+        this.ThisDelayCall(1, () => ShowSpaBehind(false));
         walk.TimeScale = 1;
         Audio.PlaySound(asKaiMen);
         int steps = Audio.PlaySound(asZouLu);
@@ -502,6 +505,16 @@ public sealed class AstronomyCat_Spa : CareStage, IPawStage
 
         Audio.StopSound(steps);
         onFinAll?.Invoke();
+    }
+
+    /// <summary>
+    /// Shows or hides the room, the cat and the hand, which the tea and the way out cover whole: they would only be
+    /// drawn again beneath them.
+    /// </summary>
+    private void ShowSpaBehind(bool shown)
+    {
+        foreach (Node? part in new[] { Node.Child("room"), maoSpineT, shouT })
+            part?.Active = shown;
     }
 
     private void Zoom(float scale, Vector3 at, float seconds)
