@@ -19,6 +19,8 @@ public static class ContentCheck
         ("/soundsPath.json", SoundCheck.Table),
         ("-lang.json", LanguageCheck.Inspect),
         ("/HallRoomConfig.bytes", StageCheck.Table),
+        ("astronomer/night/night.prefab", AstronomerCheck.Night),
+        ("astronomer/spa/spa.prefab", AstronomerCheck.Spa),
     ];
 
     public static bool Run(Arguments arguments)
