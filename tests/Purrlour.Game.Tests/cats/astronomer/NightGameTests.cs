@@ -42,6 +42,7 @@ public sealed class NightGameTests : TouchTest
     [Theory]
     [InlineData(30, 0)]
     [InlineData(-30, -20)]
+    [InlineData(-30, 20)] // the corner of the Back button
     public void AThingDraggedOutOfTheWindowStaysWhereAFingerCanTakeIt(float x, float y)
     {
         var item = Start<BoxGameItem>("""
@@ -54,8 +55,8 @@ public sealed class NightGameTests : TouchTest
             """);
         item.OnTouchDragMoving(new Vector3(x, y, 0));
         (float w, float h) = (SceneProperty.Instance.HalfScreenWidth_World, SceneProperty.Instance.HalfScreenHeight_World);
-        Assert.InRange(item.Node.Position.X, -w, w);
-        Assert.InRange(item.Node.Position.Y, -h, h);
+        Assert.InRange(item.Node.Position.X, 1.6f - w, w - 1.6f);
+        Assert.InRange(item.Node.Position.Y, 1 - h, h - 1.6f);
     }
 
     [Theory]

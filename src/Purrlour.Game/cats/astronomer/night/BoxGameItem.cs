@@ -16,13 +16,22 @@ public sealed class BoxGameItem : TouchItem
     /// <summary>Its slide into its place has ended.</summary>
     public bool IsSettled { get; private set; }
 
+    /// <summary>How far inside the screen's sides and top an item stays, clear of the corner buttons.</summary>
+    private const float EdgeMargin = 1.6f;
+
+    /// <summary>How far above the screen's bottom it stays.</summary>
+    private const float BottomMargin = 1;
+
     public override void OnTouchDragMoving(Vector3 point)
     {
-        // The item must stay where a finger can take it again, even if the pointer left the window.
+        // The item stays where it is let go, so it must stay where a finger can take it again: in the window, even if
+        // the pointer left it, and not under the Back button in its corner.
         (float w, float h) = (SceneProperty.Instance.HalfScreenWidth_World, SceneProperty.Instance.HalfScreenHeight_World);
         Vector3 camera = SceneProperty.Instance.camPos;
         Node.Position = new Vector3(
-            Math.Clamp(point.X, camera.X - w, camera.X + w), Math.Clamp(point.Y, camera.Y - h, camera.Y + h), 0);
+            Math.Clamp(point.X, camera.X - w + EdgeMargin, camera.X + w - EdgeMargin),
+            Math.Clamp(point.Y, camera.Y - h + BottomMargin, camera.Y + h - EdgeMargin),
+            0);
     }
 
     protected override void OnStart()
