@@ -184,10 +184,14 @@ public sealed class ClawCareTests : IDisposable
     [InlineData("the scissors flying out")]
     [InlineData("the hourglass")]
     [InlineData("a pad being picked off")]
+    [InlineData("a pad being taken out of the pack")]
+    [InlineData("the alcohol in the hand")]
     [InlineData("the clipper in the hand")]
     public void SkippingTheLeftClippingAtAnyMomentLeadsToOneShovelling(string moment)
     {
         var scissors = Step.Node.FindInChild<Tr_Ch_ScissorHand>("scissorHand");
+        var cotton = Step.Node.FindInChild<Tr_Ch_CottonHand>("cottonHand");
+        var alcohol = Step.Node.FindInChild<Tr_Ch_SprayHand>("sprayHand");
         var clipper = Step.Node.FindInChild<Tr_Ch_CutNailHand>("cutNailHand");
         var shovel = Step.Node.FindInChild<Tr_Ch_ShovelHand>("shovelHand");
         Func<bool> reached = moment switch
@@ -197,12 +201,31 @@ public sealed class ClawCareTests : IDisposable
             "the scissors flying out" => () => Step.isLeftFoot && scissors.isWorkFin,
             "the hourglass" => () => Step.isLeftFoot && Step.Node.FindInChild("hourglassAnim").Active,
             "a pad being picked off" => () => Step.isLeftFoot && Step.Node.FindInChild("grabCotton").Active,
+            "a pad being taken out of the pack" => () => Step.isLeftFoot && cotton.Node.Active
+                && cotton.skAnim.Current() is { Name: "10_2" },
+            "the alcohol in the hand" => () => Step.isLeftFoot && alcohol.IsHeld,
             _ => () => Step.isLeftFoot && clipper.IsHeld,
         };
-        IReadOnlyList<Step> steps = moment == "the clipper in the hand"
-            ? [new("hold the clipper", _ => Step.isLeftFoot && Player.CanTake(clipper) ? _ => Take(clipper) : null),
-                .. TravelerClaws.Steps]
-            : TravelerClaws.Steps;
+        IReadOnlyList<Step> steps = moment switch
+        {
+            "the clipper in the hand" =>
+                [new("hold the clipper", _ => Step.isLeftFoot && Player.CanTake(clipper) ? _ => Take(clipper) : null),
+                    .. TravelerClaws.Steps],
+            "the alcohol in the hand" =>
+                [new("hold the alcohol", _ => Step.isLeftFoot && Player.CanTake(alcohol) ? _ => Take(alcohol) : null),
+                    .. TravelerClaws.Steps],
+            // A pad is laid and let go of, so that the next is taken out of the pack with nobody holding the hand.
+            "a pad being taken out of the pack" =>
+                [new("lay one pad", _ => Step.isLeftFoot && cotton.canMove && Player.CanTake(cotton) ? _ =>
+                {
+                    Take(cotton);
+                    run.Bring(cotton.hitTf, cotton.tarCottons.Find(pad => !pad.nailCottonTf.Active)!.nailCottonTf.Position);
+                    Player.Hand.Release();
+                } : null), .. TravelerClaws.Steps.Select(step => step.Name == "cotton pads"
+                    ? step with { Offer = world => Step.isLeftFoot ? null : step.Offer(world) }
+                    : step)],
+            _ => TravelerClaws.Steps,
+        };
         var heard = new SoundsHeard(Player.Game);
         Player.PlayUntil(moment, reached, steps);
         Player.PlayUntil("the skip button", () => run.Stage.jumpBtn.canClick && !run.Stage.jumpBtn.Node.IsTweening(), []);
@@ -234,6 +257,10 @@ public sealed class ClawCareTests : IDisposable
             Assert.False(Step.Node.FindInChild(tool).Active));
         Assert.False(Foot("lFoot").FindInChild("cottonPar").Active);
         Assert.False(run.IsASoundLooping);
+
+        // Nor is a sound of the pads still to come after the skip: a rustle from the pack, a pat or a peel.
+        Assert.DoesNotContain(heard.All, sound => sound.At > skipped
+            && sound.Name is "putOutCotton" or "useCotton" or "sprayAlcohol" or "removeCotton");
     }
 
     /// <summary>The visit may end at any moment: whatever the claw care was doing must end quietly with it.</summary>
