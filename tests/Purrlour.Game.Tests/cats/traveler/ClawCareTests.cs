@@ -338,6 +338,55 @@ public sealed class ClawCareTests : IDisposable
     }
 
     [Fact]
+    public void APadShowsPartWayThroughItsLayIsNoTargetOnceOnAndTheLastLayEndsTheHandsWork()
+    {
+        var cotton = Step.Node.FindInChild<Tr_Ch_CottonHand>("cottonHand");
+        Player.PlayUntil("the first pad ready", () => Player.CanTake(cotton) && cotton.canMove && !cotton.IsWaitingForTear,
+            TravelerClaws.Steps.Where(step => step.Name != "cotton pads").ToArray());
+        List<Node> pads = [.. cotton.tarCottons.Select(pad => pad.nailCottonTf)];
+        bool done = false;
+        cotton.onWorkFin += () => done = true;
+
+        Take(cotton);
+        Player.Hand.MoveTo(Player.Hand.Position + Player.OnScreen(pads[0].Position) - Player.OnScreen(cotton.hitTf.Position),
+            speed: 1e5f);
+        float laid = Player.World.Clock.Time;
+        Assert.False(cotton.canMove);
+
+        // Meanwhile the finger moves to where the hit point will reach the pad just laid, and no other.
+        Vector3 aside = pads[0].Position + new Vector3(-1, -0.5f, 0);
+        Assert.True(Vector2.Distance(aside.XY(), pads[1].Position.XY()) > Tr_Ch_CottonHand.hitRadius);
+        Player.Hand.MoveTo(Player.Hand.Position + Player.OnScreen(aside) - Player.OnScreen(pads[0].Position), speed: 1e5f);
+        Player.WaitUntil("the pad on its claw", () => pads[0].Active, patience: 1);
+        Assert.Equal(Tr_Ch_CottonHand.padShowsAfter, Player.World.Clock.Time - laid, tolerance: 0.05f);
+
+        Player.WaitUntil("the next pad out of the pack", () => cotton.canMove, patience: 4);
+        Player.Wait(0.5f);
+        Assert.True(cotton.canMove);
+        Assert.True(Vector2.Distance(cotton.hitTf.Position.XY(), pads[0].Position.XY()) < Tr_Ch_CottonHand.hitRadius);
+        Assert.Single(pads, pad => pad.Active);
+
+        foreach (Node pad in pads.Skip(1))
+        {
+            // Once it follows again, the hand is back under the finger a frame later.
+            Player.WaitUntil("the hand to follow", () => cotton.canMove || pad.Active, patience: 4);
+            Player.Game.Tick();
+            if (!pad.Active)
+                run.Bring(cotton.hitTf, pad.Position);
+        }
+
+        // The last pad shows before its lay is over, and only the end of that lay ends the hand's work.
+        Player.WaitUntil("the last pad", () => pads.TrueForAll(pad => pad.Active), patience: 2);
+        Assert.False(done);
+        Assert.True(cotton.IsHeld);
+        Player.WaitUntil("the hand done", () => done, patience: 1);
+        Assert.True(cotton.isWorkFin);
+        Assert.False(cotton.IsHeld);
+        Assert.False(cotton.CanTouch());
+        Player.Hand.Release();
+    }
+
+    [Fact]
     public void TheAlcoholSoaksOnePadAtATimeForTwoSecondsAndAPadLetGoKeepsItsLevel()
     {
         var spray = Step.Node.FindInChild<Tr_Ch_SprayHand>("sprayHand");
