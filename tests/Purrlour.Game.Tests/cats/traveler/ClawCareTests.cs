@@ -184,10 +184,14 @@ public sealed class ClawCareTests : IDisposable
     [InlineData("the scissors flying out")]
     [InlineData("the hourglass")]
     [InlineData("a pad being picked off")]
+    [InlineData("a pad being taken out of the pack")]
+    [InlineData("the alcohol in the hand")]
     [InlineData("the clipper in the hand")]
     public void SkippingTheLeftClippingAtAnyMomentLeadsToOneShovelling(string moment)
     {
         var scissors = Step.Node.FindInChild<Tr_Ch_ScissorHand>("scissorHand");
+        var cotton = Step.Node.FindInChild<Tr_Ch_CottonHand>("cottonHand");
+        var alcohol = Step.Node.FindInChild<Tr_Ch_SprayHand>("sprayHand");
         var clipper = Step.Node.FindInChild<Tr_Ch_CutNailHand>("cutNailHand");
         var shovel = Step.Node.FindInChild<Tr_Ch_ShovelHand>("shovelHand");
         Func<bool> reached = moment switch
@@ -197,12 +201,31 @@ public sealed class ClawCareTests : IDisposable
             "the scissors flying out" => () => Step.isLeftFoot && scissors.isWorkFin,
             "the hourglass" => () => Step.isLeftFoot && Step.Node.FindInChild("hourglassAnim").Active,
             "a pad being picked off" => () => Step.isLeftFoot && Step.Node.FindInChild("grabCotton").Active,
+            "a pad being taken out of the pack" => () => Step.isLeftFoot && cotton.Node.Active
+                && cotton.skAnim.Current() is { Name: "10_2" },
+            "the alcohol in the hand" => () => Step.isLeftFoot && alcohol.IsHeld,
             _ => () => Step.isLeftFoot && clipper.IsHeld,
         };
-        IReadOnlyList<Step> steps = moment == "the clipper in the hand"
-            ? [new("hold the clipper", _ => Step.isLeftFoot && Player.CanTake(clipper) ? _ => Take(clipper) : null),
-                .. TravelerClaws.Steps]
-            : TravelerClaws.Steps;
+        IReadOnlyList<Step> steps = moment switch
+        {
+            "the clipper in the hand" =>
+                [new("hold the clipper", _ => Step.isLeftFoot && Player.CanTake(clipper) ? _ => Take(clipper) : null),
+                    .. TravelerClaws.Steps],
+            "the alcohol in the hand" =>
+                [new("hold the alcohol", _ => Step.isLeftFoot && Player.CanTake(alcohol) ? _ => Take(alcohol) : null),
+                    .. TravelerClaws.Steps],
+            // A pad is laid and let go of, so that the next is taken out of the pack with nobody holding the hand.
+            "a pad being taken out of the pack" =>
+                [new("lay one pad", _ => Step.isLeftFoot && cotton.canMove && Player.CanTake(cotton) ? _ =>
+                {
+                    Take(cotton);
+                    run.Bring(cotton.hitTf, cotton.tarCottons.Find(pad => !pad.nailCottonTf.Active)!.nailCottonTf.Position);
+                    Player.Hand.Release();
+                } : null), .. TravelerClaws.Steps.Select(step => step.Name == "cotton pads"
+                    ? step with { Offer = world => Step.isLeftFoot ? null : step.Offer(world) }
+                    : step)],
+            _ => TravelerClaws.Steps,
+        };
         var heard = new SoundsHeard(Player.Game);
         Player.PlayUntil(moment, reached, steps);
         Player.PlayUntil("the skip button", () => run.Stage.jumpBtn.canClick && !run.Stage.jumpBtn.Node.IsTweening(), []);
@@ -234,6 +257,10 @@ public sealed class ClawCareTests : IDisposable
             Assert.False(Step.Node.FindInChild(tool).Active));
         Assert.False(Foot("lFoot").FindInChild("cottonPar").Active);
         Assert.False(run.IsASoundLooping);
+
+        // Nor is a sound of the pads still to come after the skip: a rustle from the pack, a pat or a peel.
+        Assert.DoesNotContain(heard.All, sound => sound.At > skipped
+            && sound.Name is "putOutCotton" or "useCotton" or "sprayAlcohol" or "removeCotton");
     }
 
     /// <summary>The visit may end at any moment: whatever the claw care was doing must end quietly with it.</summary>
@@ -308,6 +335,55 @@ public sealed class ClawCareTests : IDisposable
         Assert.False(cotton.IsWaitingForTear);
         Assert.True(cotton.canMove);
         Assert.Equal(1, tears);
+    }
+
+    [Fact]
+    public void APadShowsPartWayThroughItsLayIsNoTargetOnceOnAndTheLastLayEndsTheHandsWork()
+    {
+        var cotton = Step.Node.FindInChild<Tr_Ch_CottonHand>("cottonHand");
+        Player.PlayUntil("the first pad ready", () => Player.CanTake(cotton) && cotton.canMove && !cotton.IsWaitingForTear,
+            TravelerClaws.Steps.Where(step => step.Name != "cotton pads").ToArray());
+        List<Node> pads = [.. cotton.tarCottons.Select(pad => pad.nailCottonTf)];
+        bool done = false;
+        cotton.onWorkFin += () => done = true;
+
+        Take(cotton);
+        Player.Hand.MoveTo(Player.Hand.Position + Player.OnScreen(pads[0].Position) - Player.OnScreen(cotton.hitTf.Position),
+            speed: 1e5f);
+        float laid = Player.World.Clock.Time;
+        Assert.False(cotton.canMove);
+
+        // Meanwhile the finger moves to where the hit point will reach the pad just laid, and no other.
+        Vector3 aside = pads[0].Position + new Vector3(-1, -0.5f, 0);
+        Assert.True(Vector2.Distance(aside.XY(), pads[1].Position.XY()) > Tr_Ch_CottonHand.hitRadius);
+        Player.Hand.MoveTo(Player.Hand.Position + Player.OnScreen(aside) - Player.OnScreen(pads[0].Position), speed: 1e5f);
+        Player.WaitUntil("the pad on its claw", () => pads[0].Active, patience: 1);
+        Assert.Equal(Tr_Ch_CottonHand.padShowsAfter, Player.World.Clock.Time - laid, tolerance: 0.05f);
+
+        Player.WaitUntil("the next pad out of the pack", () => cotton.canMove, patience: 4);
+        Player.Wait(0.5f);
+        Assert.True(cotton.canMove);
+        Assert.True(Vector2.Distance(cotton.hitTf.Position.XY(), pads[0].Position.XY()) < Tr_Ch_CottonHand.hitRadius);
+        Assert.Single(pads, pad => pad.Active);
+
+        foreach (Node pad in pads.Skip(1))
+        {
+            // Once it follows again, the hand is back under the finger a frame later.
+            Player.WaitUntil("the hand to follow", () => cotton.canMove || pad.Active, patience: 4);
+            Player.Game.Tick();
+            if (!pad.Active)
+                run.Bring(cotton.hitTf, pad.Position);
+        }
+
+        // The last pad shows before its lay is over, and only the end of that lay ends the hand's work.
+        Player.WaitUntil("the last pad", () => pads.TrueForAll(pad => pad.Active), patience: 2);
+        Assert.False(done);
+        Assert.True(cotton.IsHeld);
+        Player.WaitUntil("the hand done", () => done, patience: 1);
+        Assert.True(cotton.isWorkFin);
+        Assert.False(cotton.IsHeld);
+        Assert.False(cotton.CanTouch());
+        Player.Hand.Release();
     }
 
     [Fact]

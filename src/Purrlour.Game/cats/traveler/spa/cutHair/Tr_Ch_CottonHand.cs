@@ -20,6 +20,7 @@ public sealed class Tr_Ch_CottonHand : ArmTool
     /// <summary>Raised when the swipe that tears the pack is seen.</summary>
     public Action? toTearPack;
 
+    private readonly LaterSounds laterSounds = new();
     private BoxCollider? wholeScreen;
 
     /// <summary>Whether it waits for the swipe that tears its pack open.</summary>
@@ -56,6 +57,12 @@ public sealed class Tr_Ch_CottonHand : ArmTool
         StartRoutine(PreAnim());
     }
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        laterSounds.CallOff();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -71,7 +78,7 @@ public sealed class Tr_Ch_CottonHand : ArmTool
         yield return Wait.Seconds(1);
 
         clip.TimeScale = 1;
-        AudioManager.Instance.PlaySound(f54_showCotton, 1.67f);
+        laterSounds.Play(f54_showCotton, 1.67f);
         yield return Wait.Seconds(packWait);
 
         // The pack waits to be torn: a finger anywhere on the screen takes the hand.
@@ -95,7 +102,7 @@ public sealed class Tr_Ch_CottonHand : ArmTool
         wholeScreen = null;
         clip.TimeScale = 1;
         AudioManager.Instance.PlaySound(f55_openCotton);
-        AudioManager.Instance.PlaySound(f56_putOutCotton, 3);
+        laterSounds.Play(f56_putOutCotton, 3);
         yield return clip;
 
         skAnim.Play("10_2youzhua", loop: true);
@@ -123,7 +130,7 @@ public sealed class Tr_Ch_CottonHand : ArmTool
         Travel(Node.TweenPosition(
             new Vector3(at.X - hit.X + pressOffset.X, at.Y - hit.Y + pressOffset.Y, Node.Position.Z), moveSeconds));
         TrackEntry clip = skAnim.Play("10_2tie");
-        AudioManager.Instance.PlaySound(f57_useCotton, 0.33f);
+        laterSounds.Play(f57_useCotton, 0.33f);
         this.ThisDelayCall(padShowsAfter, pad.nailCottonTf.Show);
         yield return clip;
 
@@ -137,7 +144,7 @@ public sealed class Tr_Ch_CottonHand : ArmTool
         }
 
         clip = skAnim.Play("10_2");
-        AudioManager.Instance.PlaySound(f56_putOutCotton, 1);
+        laterSounds.Play(f56_putOutCotton, 1);
         yield return clip;
 
         skAnim.Play("10_2youzhua", loop: true);

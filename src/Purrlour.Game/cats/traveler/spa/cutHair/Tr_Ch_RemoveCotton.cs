@@ -17,6 +17,8 @@ public class Tr_Ch_RemoveCotton : Component
     /// <summary>Raised when the last pad is off.</summary>
     public Action? onFin;
 
+    private readonly LaterSounds laterSounds = new();
+
     /// <summary>Takes up the pads of a foot, and waits for one of them to be pressed.</summary>
     public void SetTarCotton(Node footTf)
     {
@@ -56,6 +58,8 @@ public class Tr_Ch_RemoveCotton : Component
             pad.clickHintTf.Show();
     }
 
+    protected override void OnDisable() => laterSounds.CallOff();
+
     private void PressCotton(int index)
     {
         Node.Show();
@@ -78,7 +82,7 @@ public class Tr_Ch_RemoveCotton : Component
         yield return Wait.Seconds(pinchAfter);
 
         clip.TimeScale = 1;
-        AudioManager.Instance.PlaySound(f61_removeCotton, 0.5f);
+        laterSounds.Play(f61_removeCotton, 0.5f);
         yield return Wait.Seconds(padGoesAfter);
 
         pressed.nailCottonTf.Hide();
