@@ -463,6 +463,50 @@ public sealed class ClawCareTests : IDisposable
         Assert.True(hint.IsDone);
     }
 
+    [Fact]
+    public void ToolsAreTakenOnlyOnceTheyHaveShownThemselvesOnTheRightFootAndOnceUpOnTheLeft()
+    {
+        var scissors = Step.Node.FindInChild<Tr_Ch_ScissorHand>("scissorHand");
+        Player.WaitUntil("the scissors", () => scissors.Node.Active, patience: 5);
+        float shown = Player.World.Clock.Time;
+        Player.WaitUntil("the scissors to be offered", () => Player.CanTake(scissors), patience: 5);
+        Clip intro = scissors.skAnim.Rig.FindClip("9_1")!;
+        Assert.Equal(1 + intro.Duration, Player.World.Clock.Time - shown, tolerance: 0.05f);
+
+        Player.PlayUntil("the left scissors", () => Step.isLeftFoot && scissors.Node.Active, TravelerClaws.Steps);
+        shown = Player.World.Clock.Time;
+        Player.WaitUntil("the left scissors to be offered", () => Player.CanTake(scissors), patience: 3);
+        Assert.Equal(Tr_CutHair.leftFlyInSeconds, Player.World.Clock.Time - shown, tolerance: 0.05f);
+
+        var shovel = Step.Node.FindInChild<Tr_Ch_ShovelHand>("shovelHand");
+        Player.PlayUntil("the shovel", () => shovel.Node.Active, TravelerClaws.Steps);
+        shown = Player.World.Clock.Time;
+        Player.WaitUntil("the shovel to be offered", () => Player.CanTake(shovel), patience: 3);
+        Assert.Equal(DragHand.FlightSeconds, Player.World.Clock.Time - shown, tolerance: 0.05f);
+    }
+
+    [Fact]
+    public void TheTravelerMeowsHalfASecondAfterTheRightFootsHourglassButNotTheLefts()
+    {
+        var heard = new SoundsHeard(Player.Game);
+        Node hourglass = Step.Node.FindInChild("hourglassAnim");
+        List<float> gone = [];
+        bool wasShown = false;
+        Player.Game.Ticked += () =>
+        {
+            if (wasShown && !hourglass.Active)
+                gone.Add(Player.World.Clock.Time);
+            wasShown = hourglass.Active;
+        };
+        Player.PlayUntil("the claw care's end", () => finished, TravelerClaws.Steps);
+
+        Assert.Equal(2, gone.Count);
+        float[] meows = [.. heard.All.Where(sound => sound.Name.StartsWith("miao", StringComparison.Ordinal))
+            .Select(sound => sound.At)];
+        Assert.Contains(meows, at => Math.Abs(at - gone[0] - 0.5f) < 0.05f);
+        Assert.DoesNotContain(meows, at => Math.Abs(at - gone[1] - 0.5f) < 0.05f);
+    }
+
     /// <summary>The pack waits for its tear 3 s into its clip, and the finish check at the end of a pad's sticking counts
     /// the pad shown 0.4 s into it: shorter clips would tear by themselves, or never finish the last pad.</summary>
     [Theory]
