@@ -12,7 +12,7 @@ public sealed class TravelerRoute : CatRoute
 
     public override string Name => "traveler";
 
-    public override IReadOnlyList<Step> Steps { get; } = [.. TravelerCamp.Steps, .. TravelerSpa.Steps];
+    public override IReadOnlyList<Step> Steps { get; } = [.. TravelerCamp.Steps, .. TravelerSpa.Steps, .. TravelerClaws.Steps, .. TravelerPolishAndOil.Steps];
 
     public override Step? Skip => TravelerSpa.Skip;
 

@@ -130,7 +130,7 @@ public sealed partial class TravelerCat_Spa : CareStage
     /// <summary>The spray comes in front of the foam, which is hidden behind it a second later.</summary>
     internal IEnumerator<Wait> Next_SprayMedicine()
     {
-        var spray = Scene("sprayMedicine").Get<Tr_SprayMedicine>()!;
+        var spray = Scene("sprayMedicine", comesNext: "cutHair").Get<Tr_SprayMedicine>()!;
         spray.Node.Show();
         spray.Node.SetPosZ(-10);
         yield return Wait.Seconds(1);
@@ -139,11 +139,76 @@ public sealed partial class TravelerCat_Spa : CareStage
         yield return Raised(ref spray.onFin);
 
         spray.Node.Get<FadeAnim>()!.FadeFrom1To0(1);
-
-        // The claws come next; until they are built the chain rests here.
+        StartRoutine(Next_CutHair());
         yield return Wait.Seconds(1);
 
         spray.Node.Hide();
+    }
+
+    internal IEnumerator<Wait> Next_CutHair()
+    {
+        var claws = Scene("cutHair", comesNext: "applyNailPolish").Get<Tr_CutHair>()!;
+        claws.Node.Show();
+        yield return Raised(ref claws.onFin);
+
+        StartRoutine(Next_ApplyNailPolish());
+        yield return Wait.Seconds(1);
+
+        claws.Node.Hide();
+    }
+
+    /// <summary>
+    /// The polish fades in over the claws; when it is done the attendant comes back to admire it, from the first frame
+    /// of its clip, never from where it stood at the start.
+    /// </summary>
+    internal IEnumerator<Wait> Next_ApplyNailPolish()
+    {
+        var polish = Scene("applyNailPolish", comesNext: "managerComeOver").Get<Tr_ApplyNailPolish>()!;
+        var fade = polish.Node.Get<FadeAnim>()!;
+        polish.Node.Show();
+        polish.Node.SetPosZ(-5);
+        fade.SetFade(0);
+        fade.FadeTween(0, 1, 1);
+        yield return Wait.Seconds(1);
+
+        polish.Node.SetPosZ(0);
+        yield return Raised(ref polish.onFin);
+
+        Node manager = Scene("managerComeOver", comesNext: "applyOil");
+        Skeleton skeleton = manager.Children[0].Get<Skeleton>()!;
+        manager.Show();
+        TrackEntry admire = skeleton.Freeze("12_3");
+        PlaySound_Miao(2);
+        var managerFade = manager.Get<FadeAnim>()!;
+        managerFade.SetFade(0);
+        manager.SetPosZ(-8);
+        managerFade.FadeTween(0, 1, 1);
+        skeleton.PoseNow();
+        yield return Wait.Seconds(1);
+
+        polish.Node.Hide();
+        admire.TimeScale = 1;
+        yield return admire;
+
+        managerFade.FadeTween(1, 0, 1);
+        StartRoutine(Next_ApplyOil());
+        yield return Wait.Seconds(1);
+
+        manager.SetPosZ(0);
+        manager.Hide();
+    }
+
+    /// <summary>The oil shows under the fading attendant.</summary>
+    internal IEnumerator<Wait> Next_ApplyOil()
+    {
+        var oil = Scene("applyOil", comesNext: "massage").Get<Tr_ApplyOil>()!;
+        oil.Node.Show();
+        yield return Raised(ref oil.onFin);
+
+        StartRoutine(Next_Massage());
+        yield return Wait.Seconds(1);
+
+        oil.Node.Hide();
     }
 
     /// <summary>Shows a scene frozen on its clip's first pose, fading in over the scene still shown.</summary>
