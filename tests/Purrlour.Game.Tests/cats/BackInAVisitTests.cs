@@ -6,7 +6,9 @@ namespace Purrlour.Game.Tests;
 public sealed class BackInAVisitTests
 {
     // Back is pressed some seconds after a game first asks for its tool, or, with no step named, some seconds into the
-    // visit: in each of the host's shop games and clips, in its spa's steps and its close, and likewise for the artist.
+    // visit: in each of the host's shop games and clips, in its spa's steps and its close, and likewise for the artist;
+    // for the traveler, in the camp's games, in each care step of the spa and in its story from the attendant's second
+    // visit to the walk out.
     [Theory]
     [InlineData(MiniGameType.HostCat, null, 3)]
     [InlineData(MiniGameType.HostCat, "earrings", 1)]
@@ -38,6 +40,30 @@ public sealed class BackInAVisitTests
     [InlineData(MiniGameType.ArtistCat, "decorations", 1)]
     [InlineData(MiniGameType.ArtistCat, "top coat", 0)]
     [InlineData(MiniGameType.ArtistCat, null, 300)]
+    [InlineData(MiniGameType.TravelerCat, null, 4)]
+    [InlineData(MiniGameType.TravelerCat, "pestle", 1)]
+    [InlineData(MiniGameType.TravelerCat, "swipe", 0.5f)]
+    [InlineData(MiniGameType.TravelerCat, "spoon", 1)]
+    [InlineData(MiniGameType.TravelerCat, "leaves", 0)]
+    [InlineData(MiniGameType.TravelerCat, "jack", 0.5f)]
+    [InlineData(MiniGameType.TravelerCat, "kettle", 0)]
+    [InlineData(MiniGameType.TravelerCat, "salt", 0)]
+    [InlineData(MiniGameType.TravelerCat, "foam", 1)]
+    [InlineData(MiniGameType.TravelerCat, "brush", 0.5f)]
+    [InlineData(MiniGameType.TravelerCat, "shower", 0.5f)]
+    [InlineData(MiniGameType.TravelerCat, "towel", 0.5f)]
+    [InlineData(MiniGameType.TravelerCat, "spray", 1)]
+    [InlineData(MiniGameType.TravelerCat, "scissors", 0.5f)]
+    [InlineData(MiniGameType.TravelerCat, "clipper", 0)]
+    [InlineData(MiniGameType.TravelerCat, "shovel", 0.5f)]
+    [InlineData(MiniGameType.TravelerCat, "nail polish", 1)]
+    [InlineData(MiniGameType.TravelerCat, "oil drops", 0)]
+    [InlineData(MiniGameType.TravelerCat, "oil rubbed in", 2)]
+    [InlineData(MiniGameType.TravelerCat, null, 400)]
+    [InlineData(MiniGameType.TravelerCat, null, 460)]
+    [InlineData(MiniGameType.TravelerCat, null, 478)]
+    [InlineData(MiniGameType.TravelerCat, null, 490)]
+    [InlineData(MiniGameType.TravelerCat, null, 503)]
     public void BackLeadsToAHallWhereTheCatCanBeChosenAgain(MiniGameType cat, string? step, float seconds)
     {
         CatRoute route = CatRoute.All.Single(each => each.Cat == cat);
