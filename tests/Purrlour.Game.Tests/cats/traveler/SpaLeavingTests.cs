@@ -19,7 +19,8 @@ public sealed class SpaLeavingTests : IDisposable
     {
         Player.Wait(0.1f);
         var heard = new SoundsHeard(Player.Game);
-        float? lofiAt = null, overAt = null;
+        float? readyAt = null, lofiAt = null, overAt = null;
+        Spa.toReadyLofi += () => readyAt = Player.World.Clock.Time;
         Spa.toShowLofi += () => lofiAt = Player.World.Clock.Time;
         Spa.onFinAll += () => overAt = Player.World.Clock.Time;
         float start = Player.World.Clock.Time;
@@ -55,6 +56,7 @@ public sealed class SpaLeavingTests : IDisposable
         SoundsHeard.Sound walk = heard.All.Single(sound => sound.Name == "walk");
         Assert.True(walk.Loops);
         Assert.Equal(door.At, walk.At, tolerance: 0.02f);
+        Assert.Equal(door.At, readyAt!.Value, tolerance: 0.02f);
         TrackEntry last = woods.GetBelow<Skeleton>()!.Current()!;
         float moving = overAt!.Value - last.Duration;
         Assert.Equal(moving, walk.StoppedAt, tolerance: 0.05f);

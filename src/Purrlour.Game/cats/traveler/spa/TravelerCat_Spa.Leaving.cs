@@ -45,6 +45,7 @@ public sealed partial class TravelerCat_Spa
         {
             Audio.PlaySound(f76_openDoor);
             audioId_walk = Audio.PlaySound(f77_walk, loop: true);
+            toReadyLofi?.Invoke();
         }));
 
     private IEnumerator<Wait> Next_WalkOnStreet() =>

@@ -23,6 +23,9 @@ public sealed partial class TravelerCat_Spa : CareStage
     /// <summary>Raised 2 s before the last clip ends.</summary>
     public Action? toShowLofi;
 
+    /// <summary>Raised as the traveler walks out of the door, so that the gallery's scene is ready when it opens.</summary>
+    public Action? toReadyLofi;
+
     public int massageSoundId, audioId_walk;
 
     public static TravelerCat_Spa? instance => _instance.Value;
@@ -64,6 +67,7 @@ public sealed partial class TravelerCat_Spa : CareStage
     public override void Listen(StageCues cues)
     {
         onFinAll = cues.Over;
+        toReadyLofi += cues.ReadyLofi;
         toShowLofi += cues.ShowLofi;
     }
 
