@@ -21,6 +21,7 @@ public static class ContentCheck
         ("/HallRoomConfig.bytes", StageCheck.Table),
         ("astronomer/night/night.prefab", AstronomerCheck.Night),
         ("astronomer/spa/spa.prefab", AstronomerCheck.Spa),
+        ("traveler/spa/cutHair.prefab", ClawCareCheck.Inspect),
     ];
 
     public static bool Run(Arguments arguments)

@@ -338,6 +338,34 @@ public sealed class ClawCareTests : IDisposable
     }
 
     [Fact]
+    public void AFingerThatStraysFromTheTearMayComeBackAndTearThePackWithoutTheHandFollowingIt()
+    {
+        var cotton = Step.Node.FindInChild<Tr_Ch_CottonHand>("cottonHand");
+        int tears = 0;
+        cotton.toTearPack += () => tears++;
+        Player.PlayUntil("the pack", () => cotton.IsWaitingForTear && Player.CanTake(cotton), TravelerClaws.Steps);
+        Vector3 at = cotton.Node.Position;
+
+        // One finger, pressed far from the hand: over to one side, down beyond 3 there, and back up above its start.
+        Player.Hand.MoveTo(Player.OnScreen(new Vector3(-6, 3, 0)));
+        Player.Hand.Press();
+        Assert.True(cotton.IsHeld);
+        Player.Hand.MoveTo(Player.OnScreen(new Vector3(-2.5f, 3, 0)));
+        Player.Hand.MoveTo(Player.OnScreen(new Vector3(-2.5f, -0.5f, 0)));
+        Player.Hand.MoveTo(Player.OnScreen(new Vector3(-6, 4, 0)));
+        Assert.Equal(0, tears);
+        Assert.True(cotton.IsHeld);
+        Assert.Equal(at, cotton.Node.Position);
+
+        // Still held, it comes down within 3 of where it began, and the pack tears as it passes 3 below.
+        Player.Hand.MoveTo(Player.OnScreen(new Vector3(-4.5f, -0.2f, 0)));
+        Assert.Equal(1, tears);
+        Assert.False(cotton.IsHeld);
+        Player.Hand.Release();
+        Assert.Equal(1, tears);
+    }
+
+    [Fact]
     public void APadShowsPartWayThroughItsLayIsNoTargetOnceOnAndTheLastLayEndsTheHandsWork()
     {
         var cotton = Step.Node.FindInChild<Tr_Ch_CottonHand>("cottonHand");

@@ -19,6 +19,11 @@ public sealed class Tr_Ch_SprayHand : ArmTool
     public Node hitTf = null!;
     public List<NailCotton> tarCottons = [];
 
+    /// <summary>The spray's sound, for as long as it is held.</summary>
+    public int audioId;
+
+    private AudioManager? audio;
+
     /// <summary>Takes up the pads that the cotton hand has put on a foot.</summary>
     public void SetTarCotton(Node footTf)
     {
@@ -75,7 +80,8 @@ public sealed class Tr_Ch_SprayHand : ArmTool
     {
         base.OnTouchDown();
         skAnim.Play(SprayClip, loop: true);
-        LoopWhileHeld(f59_sprayMedicine);
+        audio = AudioManager.Instance;
+        audioId = audio.PlaySound(f59_sprayMedicine, loop: true);
     }
 
     protected override void OnTouchUp()
@@ -84,7 +90,20 @@ public sealed class Tr_Ch_SprayHand : ArmTool
         TrackEntry? current = skAnim.Current();
         if (current is not null)
             (current.Start, current.TimeScale) = (current.End, 0);
-        StopLoop();
+        StopSpraySound();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        // Put away while it is held, as when the visit is left, it must not go on hissing.
+        StopSpraySound();
+    }
+
+    private void StopSpraySound()
+    {
+        if (audio.IsAlive())
+            audio.StopSound(audioId);
     }
 
     private IEnumerator<Wait> PreAnim()
