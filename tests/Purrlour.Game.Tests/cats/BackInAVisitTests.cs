@@ -55,15 +55,17 @@ public sealed class BackInAVisitTests
     [InlineData(MiniGameType.TravelerCat, "spray", 1)]
     [InlineData(MiniGameType.TravelerCat, "scissors", 0.5f)]
     [InlineData(MiniGameType.TravelerCat, "clipper", 0)]
+    [InlineData(MiniGameType.TravelerCat, "cotton pads", 0.5f)]
+    [InlineData(MiniGameType.TravelerCat, "alcohol", 1)]
     [InlineData(MiniGameType.TravelerCat, "shovel", 0.5f)]
     [InlineData(MiniGameType.TravelerCat, "nail polish", 1)]
     [InlineData(MiniGameType.TravelerCat, "oil drops", 0)]
     [InlineData(MiniGameType.TravelerCat, "oil rubbed in", 2)]
-    [InlineData(MiniGameType.TravelerCat, null, 400)]
-    [InlineData(MiniGameType.TravelerCat, null, 460)]
-    [InlineData(MiniGameType.TravelerCat, null, 478)]
-    [InlineData(MiniGameType.TravelerCat, null, 490)]
-    [InlineData(MiniGameType.TravelerCat, null, 503)]
+    [InlineData(MiniGameType.TravelerCat, null, 485)]
+    [InlineData(MiniGameType.TravelerCat, null, 550)]
+    [InlineData(MiniGameType.TravelerCat, null, 566)]
+    [InlineData(MiniGameType.TravelerCat, null, 580)]
+    [InlineData(MiniGameType.TravelerCat, null, 588)]
     public void BackLeadsToAHallWhereTheCatCanBeChosenAgain(MiniGameType cat, string? step, float seconds)
     {
         CatRoute route = CatRoute.All.Single(each => each.Cat == cat);
