@@ -18,13 +18,17 @@ public static class AstronomerNight
             : null),
     ];
 
-    /// <summary>Takes a thing by its middle and lets go of it over its first free place.</summary>
+    /// <summary>
+    /// Takes a thing by a spot of it that shows, not under a button, and lets go of it over its first free place; the
+    /// thing follows the finger by its middle.
+    /// </summary>
     private static void Pack(Player player, BoxGameItem item)
     {
-        if (item.targetPos.Find(place => place.Children.Count == 0) is not { } place)
+        if (item.targetPos.Find(place => place.Children.Count == 0) is not { } place
+            || player.SpotOn(item.this_Coll2D!) is not { } spot)
             return;
 
-        player.Hand.MoveTo(Player.OnScreen(item.Node.Position));
+        player.Hand.MoveTo(spot);
         player.Hand.Press();
         player.Hand.MoveTo(Player.OnScreen(place.Position));
         player.Hand.Release();
