@@ -535,6 +535,22 @@ public sealed class ClawCareTests : IDisposable
         Assert.DoesNotContain(meows, at => Math.Abs(at - gone[1] - 0.5f) < 0.05f);
     }
 
+    [Fact]
+    public void TheSpaShowsTheClawCareAfterTheSprayAndGoesOnToThePolishWhenItEnds()
+    {
+        Step.Node.Hide();
+        run.Stage.StopAllRoutines();
+        run.Stage.StartRoutine(run.Stage.Next_CutHair());
+        Assert.True(Step.Node.Active);
+        Node polish = run.Stage.Node.FindInChild("applyNailPolish");
+        Player.PlayUntil("the polish", () => polish.Active, TravelerClaws.Steps);
+        Assert.Equal(1, finishes);
+        Assert.True(Step.Node.Active);
+        Player.Wait(1.05f);
+        Assert.False(Step.Node.Active);
+        Assert.False(run.Stage.jumpBtn.Node.Active);
+    }
+
     /// <summary>The pack waits for its tear 3 s into its clip, and the finish check at the end of a pad's sticking counts
     /// the pad shown 0.4 s into it: shorter clips would tear by themselves, or never finish the last pad.</summary>
     [Theory]
