@@ -37,11 +37,7 @@ public abstract class Tr_Cf_Tool : ArmTool
     {
         audioId = Audio.PlaySound(AudioManager.RandomSoundType(set));
         if (Audio.GetAudioSourceItem(audioId) is { } source)
-            source.onComplete += () =>
-            {
-                if (IsHeld)
-                    PlayChain(set);
-            };
+            source.onComplete += () => PlayChain(set);
     }
 
     protected void StopSound() => Audio.StopSound(audioId);
