@@ -92,7 +92,7 @@ public sealed class ClawCareTests : IDisposable
         bool letGo = false;
         scissors.MyOnTouchUp += () => letGo = scissors.Node.Active;
         run.Take(scissors);
-        Player.PlayUntil("the skip", () => !scissors.Node.Active, TravelerClaws.Skip);
+        Player.PlayUntil("the skip", () => !scissors.Node.Active, TravelerSpa.Skip);
         Assert.True(letGo);
         Assert.False(Step.pinchFeet_skAnim.Node.Active);
         Assert.Contains(Foot("lFoot").FindInChild("hairPar").Children, hair => hair.Active);
@@ -108,7 +108,7 @@ public sealed class ClawCareTests : IDisposable
 
         // Skipped during the close-up: the shovel does not come, and the step ends a second after.
         Player.Wait(0.6f);
-        Player.PlayUntil("the skip", () => !run.Stage.jumpBtn.canClick, TravelerClaws.Skip);
+        Player.PlayUntil("the skip", () => !run.Stage.jumpBtn.canClick, TravelerSpa.Skip);
         float skipped = Player.World.Clock.Time;
         Player.WaitUntil("the end", () => finished, patience: 3);
         Assert.Equal(Tr_CutHair.skipGap, Player.World.Clock.Time - skipped, tolerance: 0.05f);
@@ -243,7 +243,7 @@ public sealed class ClawCareTests : IDisposable
 
         Player.WaitUntil("the shovelling", () => Foot("rFoot").Active, patience: 3);
         Assert.Equal(Tr_CutHair.skipGap, Player.World.Clock.Time - skipped, tolerance: 0.05f);
-        Player.PlayUntil("the claw care's end", () => finished, [TravelerClaws.Steps.Single(step => step.Name == "shovel"), TravelerClaws.Skip]);
+        Player.PlayUntil("the claw care's end", () => finished, [TravelerClaws.Steps.Single(step => step.Name == "shovel"), TravelerSpa.Skip]);
         Player.Wait(3);
         Assert.Equal(1, finishes);
         Assert.DoesNotContain(heard.All, sound => sound.Name == "pinchNail" && sound.At > skipped);

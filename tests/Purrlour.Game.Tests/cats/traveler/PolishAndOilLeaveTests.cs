@@ -24,7 +24,7 @@ public sealed class PolishAndOilLeaveTests : IDisposable
         Player player = run.Player;
         SpaAlone.Show(run, scene);
         float shown = player.World.Clock.Time;
-        IReadOnlyList<Step> steps = [.. TravelerPolishAndOil.Steps, TravelerPolishAndOil.Skip];
+        IReadOnlyList<Step> steps = [.. TravelerPolishAndOil.Steps, TravelerSpa.Skip];
         player.PlayUntil("the moment", () => player.World.Clock.Time - shown >= seconds, steps);
 
         float left = player.World.Clock.Time;

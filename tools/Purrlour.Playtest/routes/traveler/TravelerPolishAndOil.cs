@@ -19,11 +19,4 @@ public static class TravelerPolishAndOil
             : hand.oilTars.Aggregate(Vector2.Zero, (sum, spot) => sum + spot.oilTarTf.Position.XY()) / hand.oilTars.Count,
             rub: 0.3f),
     ];
-
-    /// <summary>Takes the skip button whenever it is offered.</summary>
-    public static Step Skip { get; } = Step.Tap("skip", world =>
-        world.Find<TravelerCat_Spa>() is { jumpBtn: { canClick: true } button } && button.Node.ActiveInWorld
-            && !button.Node.IsTweening()
-            ? button.Node.Get<Collider>()
-            : null);
 }
