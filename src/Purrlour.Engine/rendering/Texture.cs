@@ -71,6 +71,10 @@ public sealed class Texture
 
     internal float Scale { get; }
 
+    /// <summary>Whether it was painted smaller than its scale asks, at the most pixels that a picture may have: every
+    /// larger scale would be painted just so. Known once it is ready.</summary>
+    internal bool IsCapped { get; private set; }
+
     internal bool IsReady => image is not null || page is not null || IsInBands;
 
     private bool IsInBands => bands is not null && image is null;
@@ -147,6 +151,7 @@ public sealed class Texture
 
             SKRect bounds = art.Bounds;
             float scale = Math.Min(Scale, (LongestSide - 4) / Math.Max(bounds.Width, bounds.Height));
+            IsCapped = scale < Scale;
 
             // Whole pixels keep unmoved art crisp, and a clear rim gives turned art a smooth edge.
             var pixels = SKRectI.Ceiling(Matrix3x2.CreateScale(scale).Map(bounds), outwards: true);

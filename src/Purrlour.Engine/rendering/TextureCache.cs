@@ -462,7 +462,7 @@ public sealed class TextureCache : IDisposable
             bool gone = entry.LastWanted < preparedBefore;
             foreach (Texture texture in entry.Textures)
             {
-                if (texture.IsReady && (gone || now - LastNeeded(texture, entry) > RecentTicks))
+                if (texture.IsReady && (gone || now - LastNeeded(texture, entry) > RecentTicks || IsLeftBehind(texture, entry)))
                     oldestFirst.Add((texture, entry, gone));
             }
         }
@@ -548,6 +548,12 @@ public sealed class TextureCache : IDisposable
             entry.Textures.Add(standIn = new Texture(art, scale) { LastDrawn = now, IsStandIn = true });
         return standIn;
     }
+
+    // A size that its art's latest frame did not draw, as a zoom leaves each size behind it, shows nothing that the size
+    // drawn since does not, however recently it was drawn: the fisher's close-up, growing the face eightfold in three
+    // seconds, otherwise kept every size that it passed through, and the textures held four times their budget. Art that
+    // grows now and then keeps its sizes, as it does when they are outgrown.
+    private static bool IsLeftBehind(Texture texture, Entry entry) => texture.LastDrawn < entry.LastDrawn && !entry.Regrows;
 
     // Being on show keeps the size that shows it. Another size of the same art counts only its own drawing, for a larger
     // one that is ready stands in for it: a size that a zoom left behind, or a stand-in, would otherwise stay for good.
@@ -689,7 +695,8 @@ public sealed class TextureCache : IDisposable
         {
             foreach (Texture texture in Textures)
             {
-                if (texture.Scale / scale is > 0.99f and < MostReduction)
+                // A picture held to the most pixels that one may have is all that any larger scale would be.
+                if (texture.Scale / scale is > 0.99f and < MostReduction || (texture.IsCapped && texture.Scale < scale))
                     return texture;
             }
 

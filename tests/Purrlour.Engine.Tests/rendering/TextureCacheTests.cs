@@ -81,6 +81,45 @@ public sealed class TextureCacheTests
         Assert.All(Backdrops[1..10], backdrop => Assert.True(cache.Get(backdrop, 1)!.IsReady));
     }
 
+    // A zoom passes through a size in each half octave within a second or two, so each that it left was drawn a moment ago.
+    [Fact]
+    public void OverItsBudgetTheSizesThatAZoomLeftBehindGoHoweverLatelyTheyWereDrawn()
+    {
+        using var cache = new TextureCache(device: null);
+        var passed = new List<Texture>();
+        foreach (float scale in (float[])[0.5f, 0.75f, 1])
+        {
+            cache.BeginFrame(1, ++tick);
+            foreach (Art backdrop in Backdrops[1..10])
+                _ = cache.Get(backdrop, 1)!.Image;
+            passed.Add(cache.Get(Backdrops[0], scale)!);
+            _ = passed[^1].Image;
+        }
+
+        Assert.Equal(3, passed.Distinct().Count());
+        Assert.True(cache.HeldBytes > TextureCache.BudgetBytes);
+
+        cache.Sweep();
+        Assert.True(cache.HeldBytes <= TextureCache.BudgetBytes);
+        Assert.All(passed[..^1], texture => Assert.False(texture.IsReady));
+        Assert.True(passed[^1].IsReady);
+        Assert.All(Backdrops[1..10], backdrop => Assert.True(cache.Get(backdrop, 1)!.IsReady));
+    }
+
+    // Held to the most pixels that a picture may have, a size is all that any larger one would be; made again for each
+    // larger half octave, the same 64 MB would be held once for each.
+    [Fact]
+    public void ArtZoomedPastTheLargestPictureIsDrawnFromThatOnePicture()
+    {
+        using var cache = new TextureCache(device: null);
+        Texture largest = cache.Get(Backdrops[0], 3)!;
+        _ = largest.Image;
+        Assert.Equal(new SKSizeI(4094, 4094), largest.Size);
+
+        Assert.All((float[])[4.5f, 9, 40], scale => Assert.Same(largest, cache.Get(Backdrops[0], scale)));
+        Assert.NotSame(largest, cache.Get(Backdrops[0], 1));
+    }
+
     // A size not drawn for ten seconds is let go; an idle loop that draws a piece larger less often than that would
     // otherwise make that size again each time it grew.
     [Fact]
