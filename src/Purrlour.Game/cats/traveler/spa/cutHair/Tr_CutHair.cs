@@ -83,7 +83,7 @@ public sealed partial class Tr_CutHair : Component
         yield return Wait.For(SendHomeAndOut(scissorHand, scissorDepth));
         yield return Wait.For(Pads(firstTime: false));
 
-        yield return Wait.For(Offer(cutNail, clipperDepth));
+        yield return Wait.For(Offer(cutNail, clipperDepth, aimFirst: true));
         yield return Wait.For(SendHomeAndOut(cutNail, clipperDepth));
 
         Spa.ShowHideJumpBtn(false);
@@ -103,14 +103,20 @@ public sealed partial class Tr_CutHair : Component
         pinchFeet_skAnim.Node.Hide();
     }
 
-    /// <summary>Brings a tool up for the left foot and offers it once it has arrived.</summary>
-    private IEnumerator<Wait> Offer(Tr_Ch_FootTool tool, float depth)
+    /// <summary>
+    /// Brings a tool up for the left foot and offers it once it has arrived. The scissors are aimed at the foot once
+    /// they are offered, the clipper before it flies in.
+    /// </summary>
+    private IEnumerator<Wait> Offer(Tr_Ch_FootTool tool, float depth, bool aimFirst = false)
     {
+        if (aimFirst)
+            tool.SetTarFoot(nowFootTf);
         yield return tool.FlyIn(depth, seconds: leftFlyInSeconds, ease: Ease.OutBack);
 
-        tool.SetTarFoot(nowFootTf);
         tool.SetCanTouch(true);
         tool.StartDelayHint();
+        if (!aimFirst)
+            tool.SetTarFoot(nowFootTf);
         yield return WaitForWork(tool);
     }
 
