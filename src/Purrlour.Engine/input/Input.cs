@@ -45,12 +45,12 @@ public sealed class Input
 
     public bool WasPressed(Key key) => pressed.Contains(key);
 
-    /// <summary>A press outside the picture is no press.</summary>
+    /// <summary>A press outside the picture is no press; one on its far edges is kept on its last pixels.</summary>
     public void Press(int finger, Vector2 at)
     {
         Release(finger);
-        if (Screen.Clamp(at) == at)
-            strokes.Add(new Stroke(finger, at));
+        if (Screen.Holds(at))
+            strokes.Add(new Stroke(finger, Screen.Clamp(at)));
     }
 
     public void Move(int finger, Vector2 to)

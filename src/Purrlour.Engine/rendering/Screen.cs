@@ -19,7 +19,16 @@ public static class Screen
 
     public static Vector2 UnitsToArt(Vector2 point) => new Vector2(point.X, -point.Y) * PixelsPerUnit;
 
-    public static Vector2 Clamp(Vector2 point) => Vector2.Clamp(point, Vector2.Zero, Size);
+    /// <summary>Far more than a transform rounds away, far less than a pixel.</summary>
+    private const float EdgeInset = 1 / 64f;
+
+    /// <summary>The nearest point that lies on the picture's pixels.</summary>
+    /// <remarks>Its right and top edges belong to no pixel, as they belong to no box that covers the screen: a pointer
+    /// left there would pass through a full-screen panel to the colliders of the world behind it.</remarks>
+    public static Vector2 Clamp(Vector2 point) => Vector2.Clamp(point, Vector2.Zero, Size - new Vector2(EdgeInset));
+
+    /// <summary>Whether a point lies on the picture, its edges included.</summary>
+    public static bool Holds(Vector2 point) => Vector2.Clamp(point, Vector2.Zero, Size) == point;
 
     /// <summary>The largest picture that fits a surface, in its middle and on whole pixels.</summary>
     public static SKRect Letterbox(int surfaceWidth, int surfaceHeight)

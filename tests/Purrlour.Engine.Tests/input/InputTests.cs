@@ -36,6 +36,6 @@ public sealed class InputTests : WorldTest
     {
         Tick();
         return string.Join(
-            ", ", Input.Touches.ToArray().Select(touch => $"{touch.Finger} {touch.Phase} {touch.Position.X}"));
+            ", ", Input.Touches.ToArray().Select(touch => $"{touch.Finger} {touch.Phase} {touch.Position.X:0}"));
     }
 }

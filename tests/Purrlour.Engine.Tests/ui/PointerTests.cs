@@ -65,6 +65,26 @@ public sealed class PointerTests : WorldTest
         Assert.Empty(Canvas.Raycast(scene.Child("canvas/list/window/content/clipped")!.Get<Box>()!.ScreenCenter, []));
     }
 
+    /// <summary>A world's colliders lie behind the whole picture, so a panel over it must catch a pointer anywhere.</summary>
+    [Theory]
+    [InlineData(1920, 540, 1920, 540)]
+    [InlineData(960, 1080, 960, 1080)]
+    [InlineData(0, 0, 1920, 1080)]
+    [InlineData(960, 540, 5000, 5000)]
+    [InlineData(960, 540, -50, 2000)]
+    public void APointerOnThePictureFallsOnAVeilOverAllOfIt(float x, float y, float toX, float toY)
+    {
+        scene.Child("veil")!.Show();
+        World.Input.Press(1, new Vector2(x, y));
+        Tick();
+        Assert.Contains("veil", NamesUnder(Assert.Single(World.Input.Touches.ToArray())));
+        World.Input.Move(1, new Vector2(toX, toY));
+        Tick();
+        Assert.Contains("veil", NamesUnder(Assert.Single(World.Input.Touches.ToArray())));
+
+        static IEnumerable<string> NamesUnder(Touch touch) => Canvas.Raycast(touch.Position, []).Select(node => node.Name);
+    }
+
     [Theory]
     [InlineData("tap", 1)]
     [InlineData("wobble", 1)]
