@@ -31,6 +31,7 @@ public sealed class SurvivalTests
     [InlineData(149)] // a visit that once left the fisher's net-mending board unfinished
     [InlineData(63000138)] // the fisher's visit left in the middle of a stroke across the net-mending board
     [InlineData(63000173)]
+    [InlineData(38)] // the astronomer chosen by a tap on the screen's right edge, through the credits of the game's end
     public void TheVisitIsFinishedWithAChildsHandsInTheWay(int seed) => MonkeyRun.Route.Run(seed);
 
     [Fact]
