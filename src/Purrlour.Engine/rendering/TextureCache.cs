@@ -48,10 +48,6 @@ public sealed class TextureCache : IDisposable
     private const int TicksToSteady = 120;
     private const long MostTintedBytes = 1L << 20;
 
-    // Art drawn at one scale and no other for so long, between two half octaves, is painted at that very scale, so that
-    // what stays still is copied pixel for pixel instead of smoothed from a picture of another size in every frame.
-    private const int TicksToHold = 30;
-
     // Painting ahead is far quicker than moving to the device, what a frame may move being limited, and without a
     // graphics card the pictures that wait for the device are the machine's memory. So painting ahead stops while they
     // come to so much, some dozen frames' moving, and goes on once frames have moved them.
@@ -120,7 +116,7 @@ public sealed class TextureCache : IDisposable
         else if (entry.Evicted && IsLive && FitsAgain(art, scale))
             entry.Evicted = false;
         if (entry.Textures.Count == 0 && !entry.Evicted && IsLive)
-            Order(entry, art, Step(scale), drawn: PreparingShown);
+            Order(entry, art, scale, drawn: PreparingShown);
     }
 
     /// <summary>The texture to draw now for so many surface pixels to one of the art's.</summary>
@@ -136,9 +132,7 @@ public sealed class TextureCache : IDisposable
     {
         Entry entry = EntryFor(art);
         (entry.LastShown, entry.Evicted) = (now, false);
-        Texture texture = Held(entry, scale) is { } held
-            ? entry.Exactly(held) ?? Order(entry, art, held, drawn: true)
-            : entry.Fitting(Step(scale)) ?? Order(entry, art, Step(scale), drawn: true);
+        Texture texture = entry.Fitting(Step(scale)) ?? Order(entry, art, scale, drawn: true);
         texture.LastDrawn = now;
 
         // Drawn into memory every picture is exact. Drawn live, a smaller size stands in until the right one is ready, and
@@ -188,7 +182,7 @@ public sealed class TextureCache : IDisposable
     {
         Entry entry = EntryFor(art);
         (entry.LastShown, entry.Evicted) = (now, false);
-        Texture texture = entry.Fitting(Step(scale)) ?? Order(entry, art, Step(scale), drawn: true);
+        Texture texture = entry.Fitting(Step(scale)) ?? Order(entry, art, scale, drawn: true);
         texture.LastDrawn = now;
         if (!IsLive)
             _ = texture.Image;
@@ -415,8 +409,7 @@ public sealed class TextureCache : IDisposable
                 bool outgrown = entry.LastDrawn - texture.LastDrawn > OutgrownTicksKept && texture.Scale > latest!.Scale;
                 if (unwanted || (outgrown && !entry.Regrows))
                 {
-                    // Art held at a scale of its own has left its half octave behind, not outgrown it.
-                    if (!unwanted && Step(latest!.Scale) == latest.Scale)
+                    if (!unwanted)
                         entry.Outgrown = Math.Max(entry.Outgrown, texture.Scale);
                     LetGo(texture);
                     arriving.Remove(texture);
@@ -612,11 +605,10 @@ public sealed class TextureCache : IDisposable
         return entry;
     }
 
-    /// <param name="size">The scale to paint it at: a half octave, or a scale that the art is held at.</param>
     /// <param name="drawn">Whether it is wanted for something on show, or only prepared for something hidden.</param>
-    private Texture Order(Entry entry, Art art, float size, bool drawn)
+    private Texture Order(Entry entry, Art art, float scale, bool drawn)
     {
-        var texture = new Texture(art, size)
+        var texture = new Texture(art, Step(scale))
         {
             LastDrawn = drawn ? now : long.MinValue / 2,
             IsForDevice = Device is not null,
@@ -632,17 +624,6 @@ public sealed class TextureCache : IDisposable
         }
 
         return texture;
-    }
-
-    // Art drawn live at one scale for a while, as under a lens that stays where it is, is painted at that scale, unless
-    // the half octave that would serve it is that scale already. What moves or zooms keeps to the half octaves, which a
-    // zoom passes through without a picture of its own for every frame.
-    private float? Held(Entry entry, float scale)
-    {
-        if (scale != entry.HeldScale)
-            (entry.HeldScale, entry.HeldSince) = (scale, now);
-        float step = Step(scale);
-        return IsLive && now - entry.HeldSince >= TicksToHold && MathF.Abs((step / scale) - 1) > 0.002f ? scale : null;
     }
 
     // Scales come in half octaves of the picture's own, so unscaled art maps pixel for pixel in any window.
@@ -668,11 +649,6 @@ public sealed class TextureCache : IDisposable
 
         /// <summary>When it was last drawn, or prepared for something switched on.</summary>
         public long LastShown { get; set; } = long.MinValue / 2;
-
-        /// <summary>The scale it was last drawn at, and since when it has been drawn at no other.</summary>
-        public float HeldScale { get; set; }
-
-        public long HeldSince { get; set; }
 
         /// <summary>The largest size let go because only smaller ones were drawn of late; none if 0.</summary>
         public float Outgrown { get; set; }
@@ -726,8 +702,6 @@ public sealed class TextureCache : IDisposable
 
             return null;
         }
-
-        public Texture? Exactly(float scale) => Textures.Find(texture => texture.Scale == scale && !texture.IsStandIn);
 
         public Texture? SmallestReady()
         {

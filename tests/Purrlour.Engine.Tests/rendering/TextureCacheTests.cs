@@ -152,39 +152,6 @@ public sealed class TextureCacheTests
         }
     }
 
-    // Under a lens that stays where it is, art between two half octaves is painted at the scale it is drawn at, so that
-    // what stands still is copied pixel for pixel; while it zooms it keeps to the half octaves.
-    [Fact]
-    public void ArtHeldAtOneScaleIsPaintedAtThatScaleWhileArtThatZoomsKeepsToHalfOctaves()
-    {
-        using var cache = new TextureCache(device: null, live: true);
-        Art piece = new Square(100);
-        for (int i = 0; i < 20; i++)
-            Assert.Equal(MathF.Sqrt(2), DrawnAt(1.2f + (i * 0.01f)).Scale, 4);
-
-        // Until the picture of its own is painted, the half octave stands in.
-        long heldFrom = tick + 1;
-        while (cache.OrderedThisFrame == 0 && tick < heldFrom + 100)
-            Assert.Equal(MathF.Sqrt(2), DrawnAt(1.3f).Scale, 4);
-        Assert.Equal(heldFrom + 30, tick);
-        Assert.True(SpinWait.SpinUntil(() => cache.IsAllPainted, TimeSpan.FromSeconds(20)));
-        Texture held = DrawnAt(1.3f);
-        Assert.Equal(1.3f, held.Scale);
-        Assert.Equal(held.Covers.Width * 1.3f, held.Image.Width, 2);
-
-        // A half octave is drawn as it is: it needs no picture of its own.
-        for (int i = 0; i < 40; i++)
-            Assert.Equal(MathF.Sqrt(2), DrawnAt(MathF.Sqrt(2)).Scale, 4);
-
-        Texture DrawnAt(float scale)
-        {
-            cache.BeginFrame(1, ++tick);
-            Texture texture = cache.Get(piece, scale)!;
-            _ = texture.Image;
-            return texture;
-        }
-    }
-
     [Fact]
     public void ArtThatFitsIsNotLetGo()
     {
@@ -551,13 +518,6 @@ public sealed class TextureCacheTests
             using var paint = new SKPaint { Color = SKColors.Coral, IsAntialias = true };
             canvas.DrawCircle(side / 2, side / 2, side / 2, paint);
         }
-    }
-
-    private sealed class Square(float side) : Art
-    {
-        public override SKRect Bounds => new(0, 0, side, side);
-
-        public override void Paint(SKCanvas canvas) => canvas.Clear(SKColors.Plum);
     }
 
     private sealed class Backdrop : Art
