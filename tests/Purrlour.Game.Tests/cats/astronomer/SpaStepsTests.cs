@@ -206,6 +206,8 @@ public sealed class SpaStepsTests : TouchTest
         TickUntil(() => spa.treatEyeTool.Active);
         Pass(1.1f);
         Assert.False(cloth.Node.Active);
+        // The close-up covers the spa whole, which is not drawn beneath it.
+        Assert.False(spa.maoSpineT.Active || spa.shouT.Active);
         Near(new Vector3(2), spa.maoSpineT.LocalScale);
         Near(new Vector3(-2.75f, 1.53f, 0), spa.maoSpineT.LocalPosition);
         Assert.Equal(1, spa.leftEyeSpineT.FindInChild<Skeleton>("yanSpine").Alpha, 3);

@@ -189,6 +189,8 @@ public sealed class AstronomyCat_Spa : CareStage, IPawStage
         leftEye.FadeTween(0, 1, 1);
         yield return Wait.Seconds(stepSpacingSec);
 
+        ShowSpaBehind(false);
+
         maoSpineT.KillTweens();
         maoSpineT.LocalPosition = maoSpineT.LocalPosition with { X = -2.75f };
         StartRoutine(ToStep3Fun());
@@ -199,13 +201,16 @@ public sealed class AstronomyCat_Spa : CareStage, IPawStage
     {
         yield return Wait.For(Tweeze(showOff: true));
 
+        // The two close-ups lie apart, and the spa shows between them as they slide.
         isLeftEye = false;
+        ShowSpaBehind(true);
         treatEyeTool.KillTweens();
-        treatEyeTool.TweenLocalX(-25.98f, 1);
+        treatEyeTool.TweenLocalX(-25.98f, 1).OnComplete(() => ShowSpaBehind(false));
         yield return Wait.Seconds(1.6f);
 
         yield return Wait.For(Tweeze(showOff: false));
 
+        ShowSpaBehind(true);
         rightEyeSpineT.Get<FadeAnim>()!.FadeFrom1To0(1);
         Zoom(1.35f, new Vector3(0.47f, 0.11f, 0), seconds: 1);
         yield return Wait.Seconds(stepSpacingSec);
@@ -508,8 +513,8 @@ public sealed class AstronomyCat_Spa : CareStage, IPawStage
     }
 
     /// <summary>
-    /// Shows or hides the room, the cat and the hand, which the tea and the way out cover whole: they would only be
-    /// drawn again beneath them.
+    /// Shows or hides the room, the cat and the hand, which an eye's close-up, the tea and the way out cover whole:
+    /// they would only be drawn again beneath them.
     /// </summary>
     private void ShowSpaBehind(bool shown)
     {
