@@ -118,8 +118,7 @@ public sealed class Painter : IDisposable
     {
         (int width, int height) = (texture.Size.Width, texture.Size.Height);
         var placed = new Placement(toSurface, texture.Covers, width, height);
-        bool still = texture.Placed == placed;
-        texture.Placed = placed;
+        bool still = texture.StaysPlaced(placed, frame);
         SKPaint drawing = PaintFor(tint, greyscale, blend);
         if (!still || smoothOnly || !placed.IsPixelForPixel(width, height))
         {

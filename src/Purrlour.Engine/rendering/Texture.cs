@@ -104,8 +104,25 @@ public sealed class Texture
     /// <summary>The tick from which it was found painted and waiting for the device, if it is too large to go at once.</summary>
     internal long? WaitsSince { get; set; }
 
-    /// <summary>Where it was last drawn, so that what stays still can be told from what moves.</summary>
-    internal Placement? Placed { get; set; }
+    // Where it was drawn in the last frame that drew it, and in the frame that draws it now: the same picture may be drawn
+    // in several places at once, as two figures of one cat are.
+    private List<Placement> placedBefore = [], placedNow = [];
+    private long placedIn = long.MinValue;
+
+    /// <summary>Notes where it is drawn in a frame.</summary>
+    /// <returns>Whether it was drawn just there in the last frame that drew it, and so stays still.</returns>
+    internal bool StaysPlaced(in Placement placed, long frame)
+    {
+        if (frame != placedIn)
+        {
+            (placedBefore, placedNow, placedIn) = (placedNow, placedBefore, frame);
+            placedNow.Clear();
+        }
+
+        bool still = placedBefore.Contains(placed);
+        placedNow.Add(placed);
+        return still;
+    }
 
     /// <param name="awaited">Whether a frame waits for it, so that a large picture is painted on all the cores.</param>
     internal SKImage? Rasterise(bool awaited = true)

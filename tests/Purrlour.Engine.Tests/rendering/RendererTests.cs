@@ -136,6 +136,33 @@ public sealed class RendererTests : WorldTest
     }
 
     [Fact]
+    public void ArtDrawnInTwoPlacesAtOnceLandsOnWholePixelsWhereverItStaysStill()
+    {
+        // One picture, as two figures of one cat share theirs, half a pixel off the grid in both places.
+        Node scene = Instantiate("scene\n  +Camera background=#000\n  left at=-3.995,0\n  right at=0.005,0");
+        var art = new Square(side: 40);
+        scene.Children[0].Add(new Sprite { Art = art });
+        scene.Children[1].Add(new Sprite { Art = art });
+        using var renderer = new Renderer(World);
+
+        Assert.Equal((false, false), Crisp());
+        Assert.Equal((true, true), Crisp());
+        scene.Children[1].LocalPosition += new Vector3(0.001f, 0, 0);
+        Assert.Equal((true, false), Crisp());
+        Assert.Equal((true, true), Crisp());
+
+        (bool Left, bool Right) Crisp()
+        {
+            using SKImage image = renderer.Capture();
+            using var pixels = SKBitmap.FromImage(image);
+            return (IsCrisp(pixels, 540), IsCrisp(pixels, 940));
+        }
+
+        static bool IsCrisp(SKBitmap pixels, int from) =>
+            Enumerable.Range(from, 120).All(x => pixels.GetPixel(x, 540).Red is 0 or 255);
+    }
+
+    [Fact]
     public void ANewSceneShowsAllItsArtInItsFirstFrameMadeSideBySide()
     {
         Node scene = Instantiate("scene\n  +Camera background=#00F");
