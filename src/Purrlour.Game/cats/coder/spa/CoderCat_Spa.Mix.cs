@@ -95,6 +95,11 @@ public sealed partial class CoderCat_Spa
         var fade = o.Get<FadeAnim>()!;
         fade.SetFade(0);
         fade.FadeTween(0, 1, 1);
+
+        // The shampoo comes next, over the coder in the wash chair and with the oil behind, all shown at once.
+        Steps.ComesNext(Child("shapoo"));
+        Steps.ComesNext(anim.Node);
+        Steps.ComesNext(Child("jingyou"));
         yield return Wait.Seconds(1);
 
         hand.StartGame();
