@@ -45,6 +45,26 @@ public sealed class SpaScalpTests : IDisposable
     }
 
     [Fact]
+    public void TheCoderBeneathTheShampooIsLeftUndrawnOnceCoveredWholeAndIsWholeAgainAsTheShampooGoes()
+    {
+        Player.PlayUntil("the shampoo", () => Spa.Node.FindInChild("shapoo").Active, CoderSpa.Steps);
+        var shampoo = Spa.Node.FindInChild<CoderCat_Spa_ShapooGame>("shapoo");
+        string[] covered = ["basin", "chair", "cat"];
+        bool Hidden() => covered.All(slot => Spa.anim.FindSlot(slot)!.Color.A == 0);
+        for (int tick = 0; !Hidden(); tick++)
+        {
+            Assert.True(tick < 2 * Clock.TicksPerSecond, "the coder beneath stayed whole under the shampoo");
+            Player.Game.Tick();
+        }
+
+        Assert.Equal(1, shampoo.catAnim.Alpha);
+        Assert.Equal(1, Spa.anim.FindSlot("sideTable")!.Color.A);
+
+        Player.PlayUntil("the oil", () => !shampoo.Node.Active, CoderSpa.Steps);
+        Assert.All(covered, slot => Assert.Equal(Color.White, Spa.anim.FindSlot(slot)!.Color));
+    }
+
+    [Fact]
     public void TheDryersHumDoesNotStartOnceTheVisitHasBeenLeft()
     {
         Player.PlayUntil("the dryer", () => Spa.Node.FindInChild("blow").Active, CoderSpa.Steps);

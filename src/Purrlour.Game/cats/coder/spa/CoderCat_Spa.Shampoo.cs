@@ -3,6 +3,9 @@ namespace Purrlour.Game.Coder;
 // The shampoo: lathered in, left under a cap while the sand runs, and the cap taken off.
 public sealed partial class CoderCat_Spa
 {
+    // What the shampoo's own coder in the wash chair draws again over the one beneath.
+    private static readonly string[] UnderTheShampoo = ["basin", "chair", "cat"];
+
     public IEnumerator<Wait> Next_Shampoo()
     {
         var shampoo = Node.FindInChild<CoderCat_Spa_ShapooGame>("shapoo");
@@ -19,10 +22,23 @@ public sealed partial class CoderCat_Spa
         Node oil = Child("jingyou");
         SetDepth(oil, 30);
         oil.Show();
+
+        // Once the shampoo has faded in, its own coder in the wash chair covers the one beneath, of which only the side
+        // table shows: the rest would only be drawn again under it, an ear peeping out as the head shakes.
+        bool washed = false;
+        shampoo.onWorkFin += () => washed = true;
+        yield return Wait.Until(() => washed || shampoo.catAnim.Alpha >= 1);
+
+        Slot[] beneath = [.. UnderTheShampoo.Select(slot => anim.FindSlot(slot)!)];
+        Color[] shown = [.. beneath.Select(slot => slot.Color)];
+        if (!washed)
+            Array.ForEach(beneath, slot => slot.Color = Color.Clear);
         yield return lathered;
 
         StartRoutine(Next_Jingyou());
         yield return Wait.Seconds(1);
+        for (int i = 0; i < beneath.Length; i++)
+            beneath[i].Color = shown[i];
         shampoo.Node.Hide();
     }
 
