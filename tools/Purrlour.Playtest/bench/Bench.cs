@@ -7,7 +7,7 @@ namespace Purrlour.Playtest;
 /// <summary>The <c>bench</c> verb: plays the routes in a real window and measures them. See docs/speed.md.</summary>
 public static class Bench
 {
-    public const string Usage = "[ROUTE...] [--only TEXT] [--hurry] [--blur]";
+    public const string Usage = "[ROUTE...] [--only TEXT] [--hurry] [--blur] [--visits]";
 
     private const double Megabyte = 1024 * 1024;
 
@@ -33,8 +33,11 @@ public static class Bench
             return SpriteBlur.Measure(window, reference);
 
         var frames = new FrameTable();
-        bool isWhole = arguments.Words.Count == 0 && !arguments.Has("only");
-        foreach (Route route in arguments.Words.Count > 0 ? arguments.Words.Select(Routes.Named) : Routes.Sights)
+        bool isVisitsAlone = arguments.Has("visits");
+        bool isWhole = isVisitsAlone || (arguments.Words.Count == 0 && !arguments.Has("only"));
+        IEnumerable<Route> routes = isVisitsAlone ? []
+            : arguments.Words.Count > 0 ? arguments.Words.Select(Routes.Named) : Routes.Sights;
+        foreach (Route route in routes)
         {
             using Playthrough game = window.NewGame();
             var player = new Player(game);
@@ -42,12 +45,14 @@ public static class Bench
             route.Play(player);
         }
 
-        frames.Print();
-        var figures = new Dictionary<string, double>
+        var figures = new Dictionary<string, double>();
+        if (!isVisitsAlone)
         {
-            ["worstSceneRatio"] = frames.WorstSceneRatio,
-            ["worstFrameRatio"] = frames.WorstFrameRatio,
-        };
+            frames.Print();
+            figures["worstSceneRatio"] = frames.WorstSceneRatio;
+            figures["worstFrameRatio"] = frames.WorstFrameRatio;
+        }
+
         if (isWhole)
         {
             (double growth, double idleBytes) = Visits.TenInARow(window);

@@ -57,8 +57,12 @@ internal static class Visits
     {
         CatCareBase controller = player.Visit(visit.Cat);
         player.PlayUntil("the end of the visit", () => !controller.IsAlive(), visit.Steps);
+        bool ending = MyGlobal.Instance.showEndAnim;
         player.CloseLofiScene();
-        player.CloseGallery();
+        if (ending)
+            player.WatchEnding();
+        else
+            player.CloseGallery();
     }
 
     private static int Rest(World world, BenchWindow window)
