@@ -224,10 +224,11 @@ public sealed class Renderer : IDisposable
     private void DrawAll(List<Visual> visuals, Camera camera)
     {
         int next = Math.Max(visuals.Count - 1, 0);
-        while (next > 0 && !visuals[next].HidesAllBehind(camera))
+        while (next > 0 && !visuals[next].HidesAllBehind(painter, ToSurface(visuals[next].Node)))
             next--;
 
-        if (camera.Blur > 0 && next == 0)
+        // Behind a canvas that covers it all the camera's picture is not drawn, nor blurred.
+        if (camera.Blur > 0 && !(next > 0 && visuals[next].DrawsSubtree))
         {
             // A canvas lies over the camera's picture and stays sharp.
             while (next < visuals.Count && !visuals[next].DrawsSubtree)

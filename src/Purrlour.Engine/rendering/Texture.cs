@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Purrlour.Engine;
@@ -11,6 +12,9 @@ public sealed class Texture
     // two megabytes, a gallery scene's largest, kept its frame 21 ms in bands of a megabyte and 7 ms in bands of this.
     private const long BandBytes = 256L << 10;
     private const int DitherRows = 16;
+
+    // Pictures smaller than this never cover a picture on the screen, so are not looked through for where they are opaque.
+    private const long FindsOpaqueFrom = 1 << 18;
 
     /// <summary>A picture of more pixels than this goes to the device in bands of rows, each a texture of its own.</summary>
     /// <remarks>Each band is drawn on its own, which costs a frame a little more, so a band is more than a frame's share,
@@ -214,9 +218,84 @@ public sealed class Texture
         // Gradients are dithered by the surface's rows, so every band starts on a whole tile of the pattern.
         int Top(int band) => band == bands ? info.Height : info.Height * band / bands / DitherRows * DitherRows;
 
+        if (!art.IsOpacityKnown && (long)info.Width * info.Height >= FindsOpaqueFrom)
+        {
+            SKRectI opaque = OpaqueMiddle(bitmap);
+            art.FoundOpaque(opaque.IsEmpty ? SKRect.Empty : new SKRect(
+                (corner.X + opaque.Left) / scale, (corner.Y + opaque.Top) / scale, (corner.X + opaque.Right) / scale, (corner.Y + opaque.Bottom) / scale));
+        }
+
         // An image of unchanging pixels shares them with the bitmap instead of copying them.
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    // The picture's rim of two pixels holds its clear edge and whatever smoothing meets it there.
+    private const int Rim = 2;
+
+    // How many pixels at a time the opaque middle of a picture grows by at first.
+    private const int OpaqueStep = 64;
+
+    // Alpha is the highest byte of a pixel as a number, so an opaque pixel is at least this.
+    private const uint Opaque = 0xFF000000;
+
+    /// <summary>A rectangle about the middle of the picture, within its rim, in which every pixel is opaque.</summary>
+    /// <remarks>It grows from the middle pixel, its sides in turn, each by as many pixels as it last could, or by half as
+    /// many once that fails, while what it would take in is opaque: a room's backdrop so counts to the pixel, though what
+    /// stands on it reaches beyond it here and there.</remarks>
+    /// <returns>Empty if the middle itself is not opaque.</returns>
+    internal static SKRectI OpaqueMiddle(SKBitmap bitmap)
+    {
+        (int width, int height) = (bitmap.Width, bitmap.Height);
+        if (bitmap.BytesPerPixel != 4 || width <= 2 * Rim || height <= 2 * Rim)
+            return SKRectI.Empty;
+
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        int stride = bitmap.RowBytes / 4;
+        var rect = new SKRectI(width / 2, height / 2, (width / 2) + 1, (height / 2) + 1);
+        if (!IsOpaque(pixels, stride, rect))
+            return SKRectI.Empty;
+
+        int left = OpaqueStep, right = OpaqueStep, up = OpaqueStep, down = OpaqueStep;
+        while ((left | right | up | down) != 0)
+        {
+            left = Math.Min(left, rect.Left - Rim);
+            if (left > 0 && IsOpaque(pixels, stride, rect with { Left = rect.Left - left, Right = rect.Left }))
+                rect.Left -= left;
+            else
+                left /= 2;
+
+            right = Math.Min(right, width - Rim - rect.Right);
+            if (right > 0 && IsOpaque(pixels, stride, rect with { Left = rect.Right, Right = rect.Right + right }))
+                rect.Right += right;
+            else
+                right /= 2;
+
+            up = Math.Min(up, rect.Top - Rim);
+            if (up > 0 && IsOpaque(pixels, stride, rect with { Top = rect.Top - up, Bottom = rect.Top }))
+                rect.Top -= up;
+            else
+                up /= 2;
+
+            down = Math.Min(down, height - Rim - rect.Bottom);
+            if (down > 0 && IsOpaque(pixels, stride, rect with { Top = rect.Bottom, Bottom = rect.Bottom + down }))
+                rect.Bottom += down;
+            else
+                down /= 2;
+        }
+
+        return rect;
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<uint> pixels, int stride, SKRectI rect)
+    {
+        for (int row = rect.Top; row < rect.Bottom; row++)
+        {
+            if (pixels.Slice((row * stride) + rect.Left, rect.Width).IndexOfAnyExceptInRange(Opaque, uint.MaxValue) >= 0)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>A piece to draw: its image, the rectangle of that image that it shows, and where that falls in the art.</summary>

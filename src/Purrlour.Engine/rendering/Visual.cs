@@ -50,7 +50,8 @@ public abstract class Visual : Component
     /// <summary>Names all the art it may show, so that its textures are made ahead of need and kept while it lives.</summary>
     public virtual void Prepare(TextureCache textures, float scale) { }
 
-    internal virtual bool HidesAllBehind(Camera camera) => false;
+    /// <summary>Whether, drawn through this matrix, it covers the whole picture, so that nothing behind it need be drawn.</summary>
+    internal virtual bool HidesAllBehind(Painter painter, in Matrix3x2 toSurface) => false;
 
     /// <summary>The way from the world to the surface for this visual; on a canvas it is not the camera's.</summary>
     protected Matrix3x2 WorldToSurface(Painter painter, in Matrix3x2 toSurface) =>

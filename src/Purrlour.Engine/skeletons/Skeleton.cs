@@ -10,6 +10,10 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
     // Seen through over a quarter of the picture or more, it is a large picture to lay down.
     private const float LargeShare = 4;
 
+    // How far beyond the picture, in its pixels, an opaque piece must reach to hide all behind it: smoothed, its edge
+    // pixel is seen through.
+    private const float CoverMargin = 1;
+
     private readonly List<BoneDriver> drivers = [];
     private Figure? figure;
     private ClipPlayer? player;
@@ -112,6 +116,57 @@ public sealed class Skeleton : Visual, IPlaysClips, IDrawnAsOne
 
         foreach (Piece piece in posed.Visible)
             Draw(painter, posed, piece, toSurface, Color);
+    }
+
+    /// <remarks>A story's scene over a stage, its room a piece that fills the screen, hides the stage beneath it, which
+    /// would only be drawn to be covered.</remarks>
+    internal override bool HidesAllBehind(Painter painter, in Matrix3x2 toSurface)
+    {
+        if (Alpha * painter.Alpha < 1 || Masking != Masking.None || !MayCover())
+            return false;
+
+        SKRect picture = SKRect.Inflate(painter.Picture, CoverMargin, CoverMargin);
+        Figure posed = Posed();
+        foreach (Piece piece in posed.Visible)
+        {
+            // A piece cut by a window, bent, or seen through shows what lies behind it.
+            ref readonly Figure.Placement at = ref posed[piece.Bone];
+            if (piece.Art!.OpaqueWithin is { IsEmpty: false } opaque && at.Color.A * Color.A >= 1 && at.Window == Bone.None
+                && posed.DentOf(piece.Bone) is null && Within(picture, posed.DrawingMatrix(piece.Bone) * toSurface, opaque))
+                return true;
+        }
+
+        return false;
+    }
+
+    // Whether any of its art is known to be opaque anywhere, which asks for no pose.
+    private bool MayCover()
+    {
+        foreach (Piece piece in Figure.Rig.Pieces)
+        {
+            if (piece.Art is { OpaqueWithin.IsEmpty: false })
+                return true;
+        }
+
+        return false;
+    }
+
+    // Whether a rectangle of the surface lies wholly within a rectangle of the art drawn through a matrix.
+    private static bool Within(SKRect surface, in Matrix3x2 artToSurface, SKRect art)
+    {
+        if (!Matrix3x2.Invert(artToSurface, out Matrix3x2 toArt))
+            return false;
+
+        ReadOnlySpan<Vector2> corners =
+            [new(surface.Left, surface.Top), new(surface.Right, surface.Top), new(surface.Right, surface.Bottom), new(surface.Left, surface.Bottom)];
+        foreach (Vector2 corner in corners)
+        {
+            Vector2 at = Vector2.Transform(corner, toArt);
+            if (at.X < art.Left || at.X > art.Right || at.Y < art.Top || at.Y > art.Bottom)
+                return false;
+        }
+
+        return true;
     }
 
     void IDrawnAsOne.DrawParts(Painter painter, in Matrix3x2 toSurface)

@@ -46,7 +46,8 @@ public sealed class Canvas : Visual
         Draw(Node, painter, WorldToScreen * painter.ScreenToSurface, ref cover);
     }
 
-    internal override bool HidesAllBehind(Camera camera) => ShowsIn(camera) && FrontCover(Node) is not null;
+    internal override bool HidesAllBehind(Painter painter, in Matrix3x2 toSurface) =>
+        ShowsIn(painter.Camera) && FrontCover(Node) is not null;
 
     protected override void OnEnable() => Running.Value.Add(this);
 

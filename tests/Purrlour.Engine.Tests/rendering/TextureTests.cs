@@ -44,4 +44,33 @@ public sealed class TextureTests
         Assert.InRange(most, 0, 80);
         Assert.NotEqual(SKColors.Transparent, expected.GetPixelColor(pixels.Width / 2, pixels.Height / 2));
     }
+
+    // The opaque middle of a picture is found within its rim of two pixels, as far as all of it is opaque: what stands out
+    // of a room at its sides is left out, and a middle that is clear or faintly seen through finds nothing.
+    [Theory]
+    [InlineData("room", 2, 2, 198, 98)]
+    [InlineData("posts", 20, 10, 180, 90)]
+    [InlineData("hole", 0, 0, 0, 0)]
+    [InlineData("faint", 0, 0, 0, 0)]
+    public void AnOpaqueMiddleIsFoundAsFarAsItIsOpaque(string picture, int left, int top, int right, int bottom)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(200, 100, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = picture == "faint" ? SKColors.Teal.WithAlpha(250) : SKColors.Teal })
+        {
+            canvas.DrawRect(picture is "room" or "faint" ? new SKRect(0, 0, 200, 100) : new SKRect(20, 10, 180, 90), paint);
+            if (picture == "posts")
+            {
+                canvas.DrawRect(new SKRect(4, 30, 196, 40), paint);
+                canvas.DrawRect(new SKRect(90, 0, 110, 100), paint);
+            }
+
+            using var clear = new SKPaint { BlendMode = SKBlendMode.Clear };
+            if (picture == "hole")
+                canvas.DrawRect(new SKRect(95, 45, 105, 55), clear);
+        }
+
+        Assert.Equal(new SKRectI(left, top, right, bottom), Texture.OpaqueMiddle(bitmap));
+    }
 }

@@ -291,4 +291,32 @@ public sealed class SkeletonTests : RigTest
         Tick(100);
         Assert.Equal(["prepared@1", "ended@160"], heard);
     }
+
+    // A scene whose room fills the picture hides what lies behind it, which would only be drawn to be covered, once its
+    // room has been painted and so is known to be opaque. Seen through, faintly clear, or moved so that the picture shows
+    // past its edge, it hides nothing.
+    [Theory]
+    [InlineData("", "", "0F0", 0)]
+    [InlineData("alpha=.6", "", "6F6", 1)]
+    [InlineData("", "fill-opacity='.99'", "0F0", 1)]
+    [InlineData("", "transform='translate(115 0)'", "0F0", 1)]
+    public void ARoomThatFillsThePictureHidesWhatLiesBehindIt(string settings, string room, string seen, int drawnBehind)
+    {
+        Show($"<g id='room' fill='#0F0' {room}><rect x='-350' y='-210' width='700' height='420'/></g>", settings: settings);
+        var behind = new Counted();
+        new Node("behind") { LocalPosition = new Vector3(0, 0, 1) }.Add(behind);
+        using var renderer = new Renderer(World);
+
+        string first = SeenBy(renderer);
+        int drawnFirst = behind.Draws;
+        Assert.Equal((seen, seen), (first, SeenBy(renderer)));
+        Assert.Equal((true, drawnBehind), (drawnFirst > 0, behind.Draws - drawnFirst));
+    }
+
+    private sealed class Counted : Visual
+    {
+        public int Draws { get; private set; }
+
+        public override void Draw(Painter painter, in Matrix3x2 toSurface) => Draws++;
+    }
 }
