@@ -313,6 +313,22 @@ public sealed class SkeletonTests : RigTest
         Assert.Equal((true, drawnBehind), (drawnFirst > 0, behind.Draws - drawnFirst));
     }
 
+    // The camera's picture is blurred whole, what hides all behind it as well.
+    [Fact]
+    public void ARoomThatHidesAllBehindItIsBlurredWithTheCamera()
+    {
+        Show("<g id='room'><rect x='-350' y='-210' width='350' height='420' fill='#F00'/>"
+            + "<rect y='-210' width='350' height='420' fill='#0F0'/></g>");
+        new Node("camera").Add(new Camera { Background = Color.White, HalfHeight = 1.35f, Blur = 20 });
+        var behind = new Counted();
+        new Node("behind") { LocalPosition = new Vector3(0, 0, 1) }.Add(behind);
+        using var renderer = new Renderer(World);
+
+        string first = SeenBy(renderer, x: -1);
+        int drawnFirst = behind.Draws;
+        Assert.Equal(("870", "870", 0), (first, SeenBy(renderer, x: -1), behind.Draws - drawnFirst));
+    }
+
     private sealed class Counted : Visual
     {
         public int Draws { get; private set; }
