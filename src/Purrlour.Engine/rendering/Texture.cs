@@ -256,32 +256,32 @@ public sealed class Texture
         if (!IsOpaque(pixels, stride, rect))
             return SKRectI.Empty;
 
-        int left = OpaqueStep, right = OpaqueStep, up = OpaqueStep, down = OpaqueStep;
-        while ((left | right | up | down) != 0)
+        // Left, right, up and down.
+        Span<int> steps = [OpaqueStep, OpaqueStep, OpaqueStep, OpaqueStep];
+        while (steps[0] + steps[1] + steps[2] + steps[3] > 0)
         {
-            left = Math.Min(left, rect.Left - Rim);
-            if (left > 0 && IsOpaque(pixels, stride, rect with { Left = rect.Left - left, Right = rect.Left }))
-                rect.Left -= left;
-            else
-                left /= 2;
-
-            right = Math.Min(right, width - Rim - rect.Right);
-            if (right > 0 && IsOpaque(pixels, stride, rect with { Left = rect.Right, Right = rect.Right + right }))
-                rect.Right += right;
-            else
-                right /= 2;
-
-            up = Math.Min(up, rect.Top - Rim);
-            if (up > 0 && IsOpaque(pixels, stride, rect with { Top = rect.Top - up, Bottom = rect.Top }))
-                rect.Top -= up;
-            else
-                up /= 2;
-
-            down = Math.Min(down, height - Rim - rect.Bottom);
-            if (down > 0 && IsOpaque(pixels, stride, rect with { Top = rect.Bottom, Bottom = rect.Bottom + down }))
-                rect.Bottom += down;
-            else
-                down /= 2;
+            for (int side = 0; side < steps.Length; side++)
+            {
+                int room = side switch
+                {
+                    0 => rect.Left - Rim,
+                    1 => width - Rim - rect.Right,
+                    2 => rect.Top - Rim,
+                    _ => height - Rim - rect.Bottom,
+                };
+                int step = Math.Min(steps[side], room);
+                SKRectI strip = side switch
+                {
+                    0 => rect with { Left = rect.Left - step, Right = rect.Left },
+                    1 => rect with { Left = rect.Right, Right = rect.Right + step },
+                    2 => rect with { Top = rect.Top - step, Bottom = rect.Top },
+                    _ => rect with { Top = rect.Bottom, Bottom = rect.Bottom + step },
+                };
+                if (step > 0 && IsOpaque(pixels, stride, strip))
+                    rect = SKRectI.Union(rect, strip);
+                else
+                    steps[side] = step / 2;
+            }
         }
 
         return rect;
