@@ -5,29 +5,11 @@ namespace Purrlour.Game.Host;
 // The close of the visit: the mirror, the tea, and the way out.
 public sealed partial class HostCat_Spa
 {
-    public IEnumerator<Wait> Next_LookMirror()
-    {
-        Node scene = Node.FindInChild("lookMirror");
-        scene.Show();
-        TrackEntry clip = Frozen(scene, "14");
-        yield return Wait.Seconds(1);
-        clip.TimeScale = 1;
-        this.ThisDelayCall(1.2f, Audio.PlayMaoJiao);
-        yield return clip;
+    public IEnumerator<Wait> Next_LookMirror() =>
+        ShowThenFadeInto("lookMirror", "14", () => this.ThisDelayCall(1.2f, Audio.PlayMaoJiao), Next_DrinkTea);
 
-        scene.Get<FadeAnim>()!.FadeFrom1To0(1);
-        StartRoutine(Next_DrinkTea());
-        yield return Wait.Seconds(1);
-        scene.Hide();
-    }
-
-    public IEnumerator<Wait> Next_DrinkTea()
+    public IEnumerator<Wait> Next_DrinkTea() => ShowThenFadeInto("drinkTea", "daoshui", () =>
     {
-        Node scene = Node.FindInChild("drinkTea");
-        scene.Show();
-        TrackEntry clip = Frozen(scene, "daoshui");
-        yield return Wait.Seconds(1);
-        clip.TimeScale = 1;
         int pouring = Audio.PlaySound(d61_puringTea, 1.4f);
         this.ThisDelayCall(3.27f, () => Audio.StopSound(pouring));
         Audio.PlaySound(e42_holdStraw, 6.1f);
@@ -35,13 +17,7 @@ public sealed partial class HostCat_Spa
         Audio.PlaySound(e42_holdStraw, 10);
         Audio.PlaySound(e43_drink, 11);
         Audio.PlaySound(e44_lastDrink, 14);
-        yield return clip;
-
-        scene.Get<FadeAnim>()!.FadeFrom1To0(1);
-        StartRoutine(Next_WalkOut());
-        yield return Wait.Seconds(1);
-        scene.Hide();
-    }
+    }, Next_WalkOut);
 
     public IEnumerator<Wait> Next_WalkOut()
     {
@@ -57,6 +33,25 @@ public sealed partial class HostCat_Spa
 
         onFinAll?.Invoke();
         Audio.StopSound(walk);
+    }
+
+    // Shows a scene on its clip's first pose for a second, plays the clip with what starts beside it, and then fades the
+    // scene out over the next, which begins at once.
+    private IEnumerator<Wait> ShowThenFadeInto(
+        string sceneName, string clipName, Action starting, Func<IEnumerator<Wait>> next)
+    {
+        Node scene = Node.FindInChild(sceneName);
+        scene.Show();
+        TrackEntry clip = Frozen(scene, clipName);
+        yield return Wait.Seconds(1);
+        clip.TimeScale = 1;
+        starting();
+        yield return clip;
+
+        scene.Get<FadeAnim>()!.FadeFrom1To0(1);
+        StartRoutine(next());
+        yield return Wait.Seconds(1);
+        scene.Hide();
     }
 
     /// <summary>Sets a scene's clip on its first pose, held still.</summary>
